@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Runs the game one frame at a time for a host (the desktop window or a headless test): the clock, queued pointer
+/// input, the components' frame step, tweens, audio, then the end-of-frame work (destroys, scene load, saving).
+/// </summary>
+public sealed class EngineHost
+{
+    enum InputKind { Down, Move, Up, Wheel }
+
+    readonly record struct InputEvent(InputKind Kind, Vector2 Position, float Amount);
+
+    readonly List<InputEvent> input = new();
+
+    public const string StoreFileName = "talvir-save.json";
+    public const string LogFileName = "talvir.log";
+
+    /// <summary>Clears every static service and points them at the content folder and the data folder.</summary>
+    public EngineHost(string contentRoot, string? dataDir, IAudioBackend audio, IPlatform platform)
+    {
+        ResetServices();
+        ContentRoot = contentRoot;
+        DataDir = dataDir;
+        Resources.Root = contentRoot;
+        Audio.Backend = audio;
+        Device.Platform = platform;
+        if (dataDir != null)
+        {
+            Log.OpenFile(Path.Combine(dataDir, LogFileName));
+            KeyValueStore.Open(Path.Combine(dataDir, StoreFileName));
+        }
+        else KeyValueStore.Open(null);
+        var loader = new SceneLoader(Path.Combine(contentRoot, "Scenes"));
+        SceneManager.SceneSource = loader.Load;
+    }
+
+    public string ContentRoot { get; }
+    public string? DataDir { get; }
+    public DrawList DrawList { get; } = new();
+
+    public void PointerDown(Vector2 canvas) => input.Add(new InputEvent(InputKind.Down, canvas, 0));
+    public void PointerMove(Vector2 canvas) => input.Add(new InputEvent(InputKind.Move, canvas, 0));
+    public void PointerUp(Vector2 canvas) => input.Add(new InputEvent(InputKind.Up, canvas, 0));
+    public void Wheel(Vector2 canvas, float amount) => input.Add(new InputEvent(InputKind.Wheel, canvas, amount));
+
+    /// <summary>One frame of dt seconds.</summary>
+    public void Frame(float dt)
+    {
+        Time.Advance(dt);
+        for (int i = 0; i < input.Count; i++)
+        {
+            var e = input[i];
+            switch (e.Kind)
+            {
+                case InputKind.Down: Pointer.Down(e.Position); break;
+                case InputKind.Move: Pointer.Move(e.Position); break;
+                case InputKind.Up: Pointer.Up(e.Position); break;
+                case InputKind.Wheel: Pointer.Wheel(e.Position, e.Amount); break;
+            }
+        }
+        input.Clear();
+        SceneManager.Update();
+        Tween.UpdateAll();
+        Audio.Backend.Update();
+        SceneManager.EndOfFrame();
+        KeyValueStore.Flush();
+    }
+
+    /// <summary>The drawing of the frame that just ran.</summary>
+    public DrawList BuildDrawList()
+    {
+        DrawList.Build();
+        return DrawList;
+    }
+
+    /// <summary>Saves and closes files.</summary>
+    public void Quit()
+    {
+        KeyValueStore.Flush();
+        Log.CloseFile();
+    }
+
+    /// <summary>Every static service back to its starting state.</summary>
+    public static void ResetServices()
+    {
+        SceneManager.Reset();
+        Tween.KillAll();
+        Pointer.Reset();
+        Time.Reset();
+        Log.CloseFile();
+        Log.Clear();
+        KeyValueStore.Open(null);
+        StoreReview.Reset();
+        Device.Language = Device.FromCulture();
+        Device.IsReachable = true;
+        Device.AppVersion = "1.0.0";
+    }
+}

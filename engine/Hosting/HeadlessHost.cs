@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The game without a window, for tests and benchmarks: a fake clock stepped 1/60 s at a time, taps sent through the
+/// real hit testing, a recording audio backend and platform.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float FrameTime = 1f / 60f;
+
+    public HeadlessHost(string? contentRoot = null, string? dataDir = null)
+    {
+        Audio = new RecordingAudioBackend();
+        Platform = new RecordingPlatform();
+        Engine = new EngineHost(contentRoot ?? FindContent(), dataDir, Audio, Platform);
+    }
+
+    public EngineHost Engine { get; }
+    public RecordingAudioBackend Audio { get; }
+    public RecordingPlatform Platform { get; }
+
+    public Scene Scene => SceneManager.Current ?? throw new InvalidOperationException("No scene is loaded");
+
+    /// <summary>Loads a scene file of the content folder and runs one frame.</summary>
+    public Scene Load(string sceneName)
+    {
+        SceneManager.LoadNow(sceneName);
+        Step();
+        return Scene;
+    }
+
+    /// <summary>Builds a scene from YAML text (fixtures), activates it and runs one frame.</summary>
+    public Scene LoadYaml(string yaml, string sceneName = "Fixture", string? includeDir = null)
+    {
+        var loader = new SceneLoader(includeDir ?? Path.Combine(Engine.ContentRoot, "Scenes"));
+        SceneManager.Unload();
+        SceneManager.Activate(loader.LoadText(yaml, sceneName + ".yaml", sceneName));
+        Step();
+        return Scene;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Engine.Frame(FrameTime);
+    }
+
+    /// <summary>Runs whole frames until at least the given seconds have passed.</summary>
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 0.001f));
+
+    /// <summary>The object at a path from the scene root ("EG_Main/EG_ViewPanel").</summary>
+    public SceneObject Object(string path) =>
+        Scene.Root.Find(path) ?? throw new ArgumentException($"No object at '{path}' in {Scene.Name}");
+
+    /// <summary>
+    /// Presses and releases on the centre of the object's rectangle, through the real hit testing, and runs a frame.
+    /// Returns the element that was hit (it may lie over the object).
+    /// </summary>
+    public SceneObject? Tap(string path) => TapAt(Object(path).Transform.WorldCentre);
+
+    public SceneObject? Tap(SceneObject obj) => TapAt(obj.Transform.WorldCentre);
+
+    public SceneObject? TapAt(Vector2 canvas)
+    {
+        var hit = Pointer.HitTest(canvas);
+        Engine.PointerDown(canvas);
+        Engine.PointerUp(canvas);
+        Step();
+        return hit;
+    }
+
+    /// <summary>The content folder of the repository, found upwards from the test's folder.</summary>
+    public static string FindContent()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(Path.Combine(beside, "Scenes"))) return beside;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(dir.FullName, "Talvir.slnx")) && Directory.Exists(candidate)) return candidate;
+        }
+        throw new DirectoryNotFoundException("The content folder was not found above " + AppContext.BaseDirectory);
+    }
+}

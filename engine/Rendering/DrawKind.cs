@@ -1,0 +1,3 @@
+namespace Engine;
+
+public enum DrawKind { Image, Text, PushClip, PopClip }
