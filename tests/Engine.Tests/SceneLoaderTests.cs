@@ -1,0 +1,113 @@
+namespace Engine.Tests;
+
+public class SceneLoaderTests
+{
+    [Fact]
+    public void Fields_of_every_kind_and_references_by_path_are_wired()
+    {
+        var host = Fixture.Host();
+        host.LoadYaml("""
+            name: S
+            children:
+              - name: A
+                tag: T
+                active: false
+                pos: [10, 20]
+                rot: 30
+                scale: [2, 3]
+                size: [300, 40]
+                pivot: [0, 1]
+                components:
+                  - Engine.Tests.Holder:
+                      count: -3
+                      speed: 1.5
+                      title: "Yes: quoted"
+                      flag: true
+                      offset: [1, 2, 3]
+                      tint: "#ff000080"
+                      ease: OutExpo
+                      target: B/C
+                      picture: B
+                      names: [x, y]
+                      targets: [B, B/C]
+                      actions: [ "#Ping", "A#Say(hello)", "#Add(4)" ]
+                      secret: s
+              - name: B
+                components: [ Image: { picture: Images/x } ]
+                children: [ { name: C } ]
+            """);
+        var a = host.Object("A");
+        var h = a.GetComponent<Holder>()!;
+        Assert.Equal(("T", false), (a.Tag, a.ActiveSelf));
+        Assert.Equal(new Vector3(10, 20, 0), a.LocalPosition);
+        Assert.Equal(new Vector3(0, 0, 30), a.LocalEulerAngles);
+        Assert.Equal(new Vector3(2, 3, 1), a.LocalScale);
+        Assert.Equal((new Vector2(300, 40), new Vector2(0, 1)), (a.Transform.Size, a.Transform.Pivot));
+        Assert.Equal((-3, 1.5f, "Yes: quoted", true), (h.count, h.speed, h.title, h.flag));
+        Assert.Equal(new Vector3(1, 2, 3), h.offset);
+        Assert.Equal(0.5f, h.tint.A, 2);
+        Assert.Equal(Ease.OutExpo, h.ease);
+        Assert.Same(host.Object("B/C"), h.target);
+        Assert.Same(host.Object("B").GetComponent<Image>(), h.picture);
+        Assert.Equal(["x", "y"], h.names);
+        Assert.Equal([host.Object("B"), host.Object("B/C")], h.targets);
+        Assert.Equal("s", h.Secret);
+        Assert.Equal("Images/x", host.Object("B").GetComponent<Image>()!.Picture);
+        foreach (var act in h.actions) act();
+        Assert.Equal(["ping", "say hello", "add 4"], h.calls);
+    }
+
+    [Fact]
+    public void Included_files_take_arguments_and_report_their_own_lines()
+    {
+        var host = Fixture.Host();
+        string scenes = Fixture.ScenesDir(host);
+        Directory.CreateDirectory(Path.Combine(scenes, "Parts"));
+        File.WriteAllText(Path.Combine(scenes, "Parts", "Card.yaml"), "name: EHC_{{ID}}\ncomponents: [ TextLabel: { text: \"{{TEXT}}\" } ]\n");
+        File.WriteAllText(Path.Combine(scenes, "Parts", "Bad.yaml"), "name: X\n\ncomponents: [ Nothing ]\n");
+        host.LoadYaml("""
+            name: S
+            children:
+              - include: Parts/Card.yaml
+                args: { ID: Hint_1, TEXT: "Look down." }
+            """);
+        Assert.Equal("Look down.", host.Object("EHC_Hint_1").GetComponent<TextLabel>()!.Text);
+
+        var e = Assert.Throws<SceneFileException>(() => host.LoadYaml("name: S\nchildren:\n  - include: Parts/Bad.yaml\n"));
+        Assert.Equal(("Parts/Bad.yaml", 3L), (e.File, e.Line));
+        Assert.Contains("unknown component type 'Nothing'", e.Message);
+    }
+
+    [Theory]
+    [InlineData("name: S\ncolour: red\n", 2, "unknown object key 'colour'")]
+    [InlineData("name: S\nchildren:\n  - name: A\n    components: [ Wobble ]\n", 4, "unknown component type 'Wobble'")]
+    [InlineData("name: S\nchildren:\n  - name: A\n    components:\n      - Engine.Tests.Holder: { nope: 1 }\n", 5, "Holder has no field 'nope'")]
+    [InlineData("name: S\nchildren:\n  - name: A\n    components:\n      - Engine.Tests.Holder: { hidden: x }\n", 5, "Holder has no field 'hidden'")]
+    [InlineData("name: S\nchildren:\n  - name: A\n    components:\n      - Engine.Tests.Holder:\n          count: many\n", 6, "'many' is not a whole number")]
+    [InlineData("name: S\nchildren:\n  - name: A\n    components:\n      - Engine.Tests.Holder:\n          ease: Wobbly\n", 6, "'Wobbly' is not one of")]
+    [InlineData("name: S\nchildren:\n  - name: A\n    components:\n      - Engine.Tests.Holder:\n          target: Nowhere/Else\n", 6, "no object at 'Nowhere/Else'")]
+    [InlineData("name: S\nchildren:\n  - name: A\n    components:\n      - Engine.Tests.Holder:\n          picture: A\n", 6, "'A' has no Image")]
+    [InlineData("name: S\nchildren:\n  - name: A\n    components:\n      - Engine.Tests.Holder:\n          actions: [ \"#Fly\" ]\n", 6, "public method Fly()")]
+    [InlineData("name: S\nchildren:\n  - name: A\n    pos: [1]\n", 4, "expected a list of 2 to 3 numbers")]
+    [InlineData("name: S\nchildren:\n  - pos: [1, 2]\n", 3, "an object needs a name")]
+    [InlineData("name: S\nchildren:\n  - include: Missing.yaml\n", 3, "'Missing.yaml' not found")]
+    [InlineData("name: S\nchildren:\n  - include: ../../etc/passwd\n", 3, "not found under the scenes folder")]
+    [InlineData("name: S\nchildren: [ { name: A\n", 3, "YAML")]
+    public void A_mistake_stops_the_load_with_file_and_line(string yaml, long line, string problem)
+    {
+        var host = Fixture.Host();
+        var e = Assert.Throws<SceneFileException>(() => host.LoadYaml(yaml, "Broken"));
+        Assert.Equal("Broken.yaml", e.File);
+        Assert.Equal(line, e.Line);
+        Assert.Contains(problem, e.Problem);
+        Assert.StartsWith($"Broken.yaml:{line}: ", e.Message);
+    }
+
+    [Fact]
+    public void A_missing_scene_file_is_named()
+    {
+        var host = Fixture.Host();
+        var e = Assert.Throws<SceneFileException>(() => host.Load("NoSuchScene"));
+        Assert.Contains("NoSuchScene", e.Message);
+    }
+}
