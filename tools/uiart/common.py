@@ -1,6 +1,6 @@
 # shared palette and drawing helpers for the frame pictures
 import os
-OUT = "/work/main/content/Images"
+OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "Images")
 C = dict(c0="#2b2f33", c1="#3c4248", c2="#565e66", c3="#7a838c", c4="#a3abb3",
          r0="#6e3b22", r1="#8a4b2a", r2="#b5693d", y="#e0b31a", red="#c8322b", teal="#4fd1c5",
          paper="#e9e2cf", w0="#5e432b", w1="#7a5a3a", hi="#cfd6dc", ol="#15181b")
