@@ -1,0 +1,423 @@
+from lib import *
+from hand import *
+from shared import *
+from base import *
+
+def steel_door(d, x0, y0, w, h, col=('#6b747c', '#3f464c'), window=True, bar=True, stripes=True):
+    o = [R(x0, y0, w, h, d.lg(col[0], col[1], 0, 0, 0.5, 1), 4, True, 4), lit_rect(x0, y0, w, h, op=0.35)]
+    if window:
+        o.append(R(x0 + w * 0.3, y0 + h * 0.1, w * 0.4, h * 0.16, '#1d2a2e', 3, True, 4))
+        for i in range(1, 4):
+            o.append(L([(x0 + w * 0.3 + w * 0.1 * i, y0 + h * 0.1), (x0 + w * 0.3 + w * 0.1 * i, y0 + h * 0.26)], '#565e66', 2))
+        o.append(L([(x0 + w * 0.33, y0 + h * 0.22), (x0 + w * 0.45, y0 + h * 0.12)], TEAL, 3, ' stroke-opacity="0.35"'))
+    if bar:
+        o.append(R(x0 + w * 0.1, y0 + h * 0.52, w * 0.8, h * 0.05, d.lg('#cfd6dc', '#7a838c'), h * 0.025, True, 4))
+    if stripes:
+        o.append(hazard(d, x0 + 4, y0 + h * 0.88, w - 8, h * 0.08, 30))
+    return ''.join(o)
+
+def last_exit():
+    V = 'Last_Exit'
+    d = Doc(); o = []
+    o.append(R(0, 0, 1080, 200, d.lg('#0c0e12', '#1f252b'), stroke=False))
+    o.append(R(0, 150, 1080, 720, d.lg('#3c4248', '#2b2f33', 0, 0, 0.4, 1), stroke=False))
+    for x in range(0, 1081, 180):
+        o.append(R(x - 2, 150, 4, 720, '#262a2e', stroke=False))
+    o.append(R(0, 150, 1080, 30, '#22262a', stroke=False))
+    for x, op in ((120, 0.12), (300, 0.1), (820, 0.14), (960, 0.1)):
+        o.append(P(f'M{x} 180 L{x+26} 180 L{x+18} 440 Q{x+12} 470 {x+6} 440 Z', RUST[1], False, extra=f' fill-opacity="{op}"'))
+    # pipes on the facade
+    o.append(R(150, 180, 22, 690, '#4a5158', stroke=False)); o.append(R(150, 180, 6, 690, '#5f676e', stroke=False))
+    o.append(R(880, 300, 140, 90, '#2b2f33', stroke=False)); o.append(R(890, 310, 120, 70, '#23272b', stroke=False))
+    for i in range(5): o.append(R(896, 318 + i * 12, 108, 5, '#3c4248', stroke=False))
+    o.append(hazard(d, 0, 836, 1080, 20, 40, '#a5841a', '#1f2326'))
+    # ground
+    o.append(R(0, 856, 1080, 224, d.lg('#25292d', '#121416'), stroke=False))
+    o.append(E(540, 900, 220, 26, '#4fd1c5', False, extra=' fill-opacity="0.06"'))
+    o.append(E(780, 960, 130, 16, '#3c4248', False, extra=' fill-opacity="0.8"'))
+    o.append(E(300, 1010, 170, 18, '#3c4248', False, extra=' fill-opacity="0.7"'))
+    # lamp over the door
+    o.append(R(500, 250, 80, 20, '#3c4248', 4, False))
+    o.append(R(510, 268, 60, 8, '#bfe9e4', 3, False))
+    o.append(P(poly([(510, 276), (570, 276), (700, 860), (380, 860)]), d.lg('#bfe9e4', '#bfe9e4', op1=0.13, op2=0.02), False))
+    o.append(vignette(d, 0.7))
+    d.body = o
+    write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
+    d = Doc()
+    d.add(R(392, 322, 296, 540, d.lg('#7a838c', '#3c4248'), 4, True, 4))
+    d.add(R(420, 350, 240, 512, '#0f1214', 0, True, 4))
+    d.add(P(poly([(420, 862), (660, 862), (640, 760), (440, 760)]), '#1b2427', False))
+    d.add(P(poly([(470, 700), (610, 700), (640, 760), (440, 760)]), TEAL, False, extra=' fill-opacity="0.08"'))
+    d.add(R(500, 420, 80, 14, TEAL, 3, False, extra=' fill-opacity="0.35"'))
+    d.add(P(poly([(420, 350), (472, 372), (472, 842), (420, 862)]), d.lg('#6e7780', '#454c53', 0, 0, 1, 0), True, 4))
+    d.add(R(452, 600, 12, 40, MET, 4, True, 3))
+    d.add(lit_rect(392, 322, 296, 540, op=0.4))
+    d.add(hazard(d, 396, 326, 288, 18, 30))
+    write(V, 'last_exit_door', d, 388, 318, 304, 548, 'Last_Exit_Door', 'the open doorway; touch = step inside')
+
+def room_right():
+    V = 'Room_Right'
+    d = Doc(); o = room_base(d, seed=7)
+    # sensor gate / corridor mouth
+    o.append(R(70, 230, 230, 515, '#0e1012', stroke=False))
+    o.append(P(poly([(100, 270), (270, 270), (225, 420), (145, 420)]), '#15181b', False))
+    o.append(P(poly([(145, 420), (225, 420), (225, 600), (145, 600)]), '#1d2225', False))
+    o.append(P(poly([(145, 600), (225, 600), (300, 745), (70, 745)]), '#202427', False))
+    o.append(R(172, 470, 26, 6, TEAL, 2, False, extra=' fill-opacity="0.25"'))
+    for x in (58, 288):
+        o.append(R(x, 228, 26, 517, d.lg('#7a838c', '#3c4248'), 2, True, 4))
+        o.append(hazard(d, x + 4, 600, 18, 140, 22))
+    o.append(R(58, 214, 256, 32, '#565e66', 3, True, 4))
+    o.append(R(145, 236, 80, 34, '#2b2f33', 6, True, 4))
+    # gas tank (closed)
+    o.append(shadow(d, 395, 782, 100, 12, 0.55))
+    o.append(tank(d, False))
+    # socket on the wall, cable, mat and the plug on it
+    o.append(R(553, 620, 64, 76, d.lg('#a3abb3', '#565e66'), 6, True, 4))
+    o.append(R(569, 640, 10, 20, '#15181b', 2, False)); o.append(R(591, 640, 10, 20, '#15181b', 2, False))
+    o.append(P('M1046 700 L960 700 Q940 700 940 720 L940 800 Q940 814 920 814 L690 814', 'none', OL, 12))
+    o.append(P('M1046 700 L960 700 Q940 700 940 720 L940 800 Q940 814 920 814 L690 814', 'none', '#2b2f33', 6))
+    # fan housing with still blades
+    o.append(fan_housing(d))
+    # drawer unit
+    o.append(shadow(d, 840, 782, 130, 12, 0.55))
+    o.append(R(722, 522, 236, 254, d.lg('#7a838c', '#454c53', 0, 0, 0.5, 1), 4, True, 4))
+    o.append(lit_rect(722, 522, 236, 254, op=0.35))
+    for y in (540, 650):
+        o.append(R(738, y, 204, 96, '#565e66', 3, True, 4))
+        o.append(R(810, y + 40, 60, 14, '#cfd6dc', 5, True, 3))
+    o.append(C(840, 712, 5, '#15181b', False))
+    o.append(R(760, 500, 130, 22, '#8a4b2a', 3, True, 4)); o.append(R(766, 504, 118, 6, PAPER, 0, False))
+    o.append(vignette(d))
+    o.append(mat(d, True))
+    d.body = o
+    write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
+    d = Doc(); d.add(fan_blades(d)); write(V, 'fan_spinning', d, 716, 146, 208, 208, 'Room_Fan_Spinning', 'show Attach_Power_Plug; rotates about its centre')
+    d = Doc(); d.add(mat(d, False))
+    d.add(P('M690 814 L660 814 Q630 814 622 790 L602 700 Q598 684 585 682', 'none', OL, 12))
+    d.add(P('M690 814 L660 814 Q630 814 622 790 L602 700 Q598 684 585 682', 'none', '#2b2f33', 6))
+    d.add(R(566, 646, 38, 44, d.lg('#e9e2cf', '#a3abb3'), 6, True, 4))
+    d.add(R(574, 676, 22, 12, '#2b2f33', 3, False))
+    write(V, 'plug_in_socket', d, 536, 620, 160, 218, 'Room_Plug_In_Socket', 'show Attach_Power_Plug; covers the plug on the mat')
+    d = Doc(); d.add(R(148, 238, 74, 30, '#bff3ee', 8, True, 3)); d.add(R(152, 242, 66, 22, TEAL, 6, False)); d.add(R(160, 246, 34, 8, '#ffffff', 4, False, extra=' fill-opacity="0.8"'))
+    write(V, 'sensor_light', d, 144, 234, 82, 38, 'Room_Gate_Sensor', 'hide Set_Jewel; Sensor_Blink, its own image')
+    d = Doc(); d.add(tank(d, True)); write(V, 'gas_tank_open', d, 300, 456, 190, 334, 'Room_Gas_Tank_Open', 'show Open_Gas_Tank')
+    # gas layers
+    d = Doc()
+    d.add(R(0, 0, 1080, 1080, d.lg('#9aa64a', '#6f7d3a'), stroke=False, extra=' fill-opacity="0.35"'))
+    for cx, cy, r in ((300, 700, 420), (800, 600, 460), (540, 300, 400)):
+        d.add(C(cx, cy, r, d.rg([(0, '#c8d06a', 0.35), (1, '#c8d06a', 0)]), False))
+    write(V, 'poison_gas', d, 0, 0, 1080, 1080, 'Room_Poison_Gas', 'scene object, inactive; parent of the six layers below')
+    for i, (cx, cy) in enumerate(((290, 390), (760, 300), (600, 700)), 1):
+        d = Doc(); d.add(skull(cx, cy)); write(V, f'gas_symbol_{i}', d, cx - 90, cy - 90, 180, 180, f'Room_Gas_Symbol_{i}', 'child of Room_Poison_Gas; rotates about its centre')
+    for i, (xa, xb, cy) in enumerate(((-1200, 1080, 760), (0, 1980, 420), (-600, 1080, 600)), 1):
+        d = Doc()
+        x = xa - 100; k = 0
+        while x < xb + 100:
+            d.add(E(x, cy + (40 if k % 2 else -30), 260, 120 + 30 * (k % 3), d.rg([(0, '#b9c26a', 0.55), (0.7, '#9aa64a', 0.25), (1, '#9aa64a', 0)]), False))
+            x += 190; k += 1
+        write(V, f'gas_smog_{i}', d, xa, cy - 200, xb - xa, 400, f'Room_Gas_Smog_{i}', 'child of Room_Poison_Gas; wide for repeated drifts')
+    touch(V, 'VIEW_Fan', 690, 120, 260, 260, 'fan housing high on the wall')
+    touch(V, 'VIEW_Power_Plug', 530, 600, 170, 250, 'socket and the plug on its mat')
+    touch(V, 'VIEW_Gas_Tank', 300, 450, 200, 340, 'gas tank')
+    touch(V, 'VIEW_Sensor_Gate', 50, 200, 270, 545, 'corridor mouth with the sensor gate')
+    touch(V, 'VIEW_Drawer', 715, 495, 250, 285, 'drawer unit with the book on top')
+
+def mat(d, plug):
+    o = [R(540, 790, 150, 44, '#1e2123', 6, False), R(546, 796, 138, 4, '#2b2f33', 0, False)]
+    if plug:
+        o.append(P('M690 814 L650 814', 'none', OL, 12)); o.append(P('M690 814 L650 814', 'none', '#2b2f33', 6))
+        o.append(G([R(0, -14, 44, 28, d.lg('#e9e2cf', '#a3abb3'), 6, True, 4), R(-18, -9, 18, 6, MET, 2, True, 2), R(-18, 3, 18, 6, MET, 2, True, 2)], 'translate(606 812) rotate(8)'))
+    return ''.join(o)
+
+def tank(d, opened):
+    o = [R(322, 560, 146, 214, d.lg('#b5693d', '#6e3b22', 0, 0, 1, 0.4), 30, True, 4),
+         P('M340 566 Q395 520 450 566 Z', d.lg('#b5693d', '#8a4b2a'), True, 4),
+         hazard(d, 326, 640, 138, 26, 26), R(326, 640, 138, 26, 'none', 0, True, 3),
+         L([(334, 600), (334, 740)], '#ffffff', 4, ' stroke-opacity="0.3"'),
+         R(382, 508, 26, 40, '#7a838c', 3, True, 4)]
+    o.append(G([skull(0, 0)], 'translate(395 712) scale(0.28)'))
+    if opened:
+        o.append(G([R(-44, -10, 88, 20, d.lg('#cfd6dc', '#7a838c'), 8, True, 4)], 'translate(395 500) rotate(-35)'))
+        o.append(C(395, 500, 8, '#15181b', False))
+        o.append(R(404, 530, 30, 12, '#15181b', 3, True, 3))
+    else:
+        o.append(R(389, 494, 12, 16, '#565e66', 2, True, 3))
+    return ''.join(o)
+
+def skull(cx, cy):
+    o = [C(cx, cy - 16, 52, YEL, True, 5), R(cx - 32, cy + 14, 64, 36, YEL, 8, True, 5),
+         E(cx - 20, cy - 14, 14, 16, OL, False), E(cx + 20, cy - 14, 14, 16, OL, False),
+         P(poly([(cx, cy + 4), (cx - 8, cy + 18), (cx + 8, cy + 18)]), OL, False)]
+    for a in (-1, 1):
+        o.insert(0, G([R(-80, -10, 160, 20, YEL, 10, True, 5)], f'translate({cx} {cy + 10}) rotate({40 * a})'))
+    for x in (-16, 0, 16):
+        o.append(L([(cx + x, cy + 34), (cx + x, cy + 48)], OL, 4))
+    return G(o, extra=' fill-opacity="0.9"')
+
+def fan_housing(d):
+    o = [R(700, 130, 240, 240, d.lg('#7a838c', '#3c4248', 0, 0, 0.6, 1), 8, True, 4), lit_rect(700, 130, 240, 240, op=0.35),
+         C(820, 250, 104, '#15181b', True, 4)]
+    for a in range(0, 360, 72):
+        o.append(G([P('M0 -8 Q40 -40 90 -18 Q60 6 0 8 Z', '#8b949b', True, 4)], f'translate(820 250) rotate({a + 12})'))
+    o.append(C(820, 250, 18, '#565e66', True, 4))
+    for x, y in ((716, 146), (924, 146), (716, 354), (924, 354)):
+        o.append(bolt(x, y, 6))
+    o.append(P('M940 300 L980 300 L980 700', 'none', '#2b2f33', 10))
+    return ''.join(o)
+
+def fan_blades(d):
+    o = [C(820, 250, 102, '#15181b', False)]
+    for a in range(0, 360, 72):
+        o.append(G([P('M0 -10 Q50 -60 96 -30 L96 10 Q50 0 0 10 Z', '#a3abb3', False, extra=' fill-opacity="0.45"'),
+                    P('M0 -8 Q40 -40 90 -18 Q60 6 0 8 Z', '#b8c0c6', True, 4)], f'translate(820 250) rotate({a})'))
+    o.append(C(820, 250, 18, '#7a838c', True, 4)); o.append(C(814, 244, 5, '#ffffff', False, extra=' fill-opacity="0.5"'))
+    return ''.join(o)
+
+def room_back():
+    V = 'Room_Back'
+    d = Doc(); o = room_base(d, seed=8)
+    # sealed entrance shutter
+    o.append(R(36, 290, 238, 455, '#2b2f33', 2, False))
+    for y in range(306, 740, 22):
+        o.append(R(44, y, 222, 18, '#565e66', 2, False)); o.append(R(44, y, 222, 4, '#6b737a', 0, False))
+    o.append(hazard(d, 44, 700, 222, 40, 34))
+    o.append(P(poly([(50, 320), (70, 310), (260, 690), (240, 700)]), '#6e3b22', False))
+    o.append(P(poly([(240, 310), (260, 320), (70, 700), (50, 690)]), '#8a4b2a', False))
+    o.append(C(155, 275, 10, '#4a1a16', False))
+    # bomb table
+    o.append(shadow(d, 180, 860, 140, 14, 0.6))
+    for x in (76, 270):
+        o.append(R(x, 700, 18, 158, '#3c4248', 2, True, 4))
+    o.append(R(56, 690, 252, 20, d.lg(WOOD[1], WOOD[0]), 3, True, 4))
+    o.append(R(118, 618, 134, 74, d.lg('#8b949b', '#4a5158', 0, 0, 0.5, 1), 6, True, 4))
+    o.append(R(136, 632, 78, 26, '#1a0b0a', 3, True, 3))
+    for i in range(3):
+        o.append(R(142 + i * 24, 640, 16, 10, RED, 1, False))
+    o.append(R(224, 636, 16, 16, RED, 3, True, 2))
+    o.append(L([(140, 672), (230, 672)], YEL, 4))
+    o.append(P(poly([(262, 676), (300, 672), (304, 690), (266, 692)]), PAPER, True, 3))
+    # metal-door switch panel
+    o.append(R(330, 470, 70, 110, d.lg('#8b949b', '#4a5158'), 6, True, 4))
+    o.append(C(365, 492, 9, '#5a1a16', True, 3))
+    o.append(R(350, 516, 30, 44, '#2b2f33', 4, True, 3)); o.append(R(358, 522, 14, 18, YEL, 2, False))
+    # heavy door with frame and three clasps
+    o.append(R(414, 234, 292, 511, '#2b2f33', 0, False))
+    o.append(hazard(d, 414, 234, 292, 18, 30)); o.append(hazard(d, 414, 234, 16, 511, 30)); o.append(hazard(d, 690, 234, 16, 511, 30))
+    o.append(heavy_door(d))
+    # lattice window
+    o.append(R(735, 320, 126, 150, '#565e66', 4, True, 4))
+    o.append(R(749, 334, 98, 122, '#121416', 2, False))
+    o.append(R(780, 380, 36, 40, '#2b2f33', 4, False)); o.append(C(798, 372, 6, '#5a1a16', False))
+    for i in range(1, 6):
+        o.append(L([(749 + i * 16.3, 334), (749 + i * 16.3, 456)], '#8b949b', 5))
+    for i in range(1, 5):
+        o.append(L([(749, 334 + i * 24.4), (847, 334 + i * 24.4)], '#8b949b', 5))
+    o.append(R(749, 334, 98, 122, 'none', 0, OL, 3))
+    # wall rack
+    o.append(shadow(d, 962, 625, 80, 8, 0.5, 5))
+    o.append(R(884, 290, 156, 330, d.lg('#8b949b', '#4a5158', 0, 0, 0.5, 1), 6, True, 4))
+    o.append(lit_rect(884, 290, 156, 330, op=0.35))
+    o.append(L([(962, 298), (962, 612)], OL, 3))
+    for y in range(320, 420, 14):
+        o.append(R(900, y, 46, 6, '#3c4248', 2, False)); o.append(R(978, y, 46, 6, '#3c4248', 2, False))
+    o.append(R(948, 440, 28, 40, YEL, 4, True, 3)); o.append(C(962, 456, 5, '#15181b', False))
+    o.append(vignette(d))
+    d.body = o
+    write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
+    d = Doc()
+    d.add(R(430, 252, 260, 493, '#0d0f11', 0, True, 4))
+    d.add(R(430, 252, 260, 60, '#15181b', 0, False))
+    d.add(P('M430 360 L560 360 Q580 360 580 380 L580 745', 'none', OL, 28)); d.add(P('M430 360 L560 360 Q580 360 580 380 L580 745', 'none', RUST[1], 20))
+    d.add(P('M690 440 L640 440 Q620 440 620 460 L620 745', 'none', OL, 22)); d.add(P('M690 440 L640 440 Q620 440 620 460 L620 745', 'none', '#565e66', 14))
+    d.add(C(580, 520, 22, RED, True, 4)); d.add(L([(566, 520), (594, 520)], OL, 4))
+    d.add(R(440, 600, 40, 8, TEAL, 2, False, extra=' fill-opacity="0.25"'))
+    d.add(shadow(d, 560, 905, 200, 16, 0.55, 6))
+    d.add(P(poly([(436, 752), (684, 752), (744, 905), (376, 905)]), d.lg('#6b747c', '#3f464c'), True, 4))
+    d.add(P(poly([(452, 762), (668, 762), (718, 892), (402, 892)]), 'none', '#2b2f33', 4))
+    for x, y in ((450, 770), (670, 770), (412, 888), (708, 888)):
+        d.add(bolt(x, y, 5))
+    write(V, 'heavy_door_open', d, 372, 248, 376, 662, 'Room_Heavy_Door_Open', 'show Open_Heavy_Door; covers the closed door')
+    touch(V, 'VIEW_Heavy_Door', 414, 234, 292, 511, 'heavy door with its frame')
+    touch(V, 'VIEW_Safety_Switch_Metal_Door', 320, 460, 90, 130, 'switch panel left of the door')
+    touch(V, 'VIEW_Safety_Switch_Lattice', 725, 310, 146, 170, 'lattice window right of the door')
+    touch(V, 'VIEW_Wall_Rack', 874, 280, 176, 350, 'wall rack')
+    touch(V, 'VIEW_Time_Bomb', 100, 600, 215, 120, 'the bomb case and memo on the table')
+
+def heavy_door(d):
+    o = [R(430, 252, 260, 493, d.lg('#7a838c', '#3f464c', 0, 0, 0.5, 1), 2, True, 4), lit_rect(430, 252, 260, 493, op=0.35)]
+    for y in (300, 500, 700):
+        o.append(L([(440, y), (680, y)], '#2b2f33', 4))
+    for x in (446, 674):
+        for y in range(270, 740, 40):
+            o.append(C(x, y, 3.5, '#a3abb3', False))
+    o.append(R(418, 470, 34, 60, '#b5693d', 4, True, 4)); o.append(R(668, 470, 34, 60, '#b5693d', 4, True, 4))
+    o.append(R(530, 716, 60, 34, '#b5693d', 4, True, 4))
+    o.append(C(560, 410, 34, 'none', OL, 12)); o.append(C(560, 410, 34, 'none', '#a3abb3', 6))
+    o.append(L([(526, 410), (594, 410)], '#a3abb3', 6)); o.append(L([(560, 376), (560, 444)], '#a3abb3', 6))
+    return ''.join(o)
+
+def room_left():
+    V = 'Room_Left'
+    d = Doc(); o = room_base(d, seed=9)
+    # washroom door and its lock panel
+    o.append(R(40, 382, 180, 363, '#2b2f33', 0, False))
+    o.append(steel_door(d, 50, 395, 160, 350, ('#5d6a6e', '#3a4448'), window=False, stripes=False))
+    o.append(R(66, 574, 30, 40, '#cfd6dc', 4, True, 3))
+    o.append(R(104, 330, 52, 40, '#3c4248', 4, True, 3))
+    o.append(C(120, 342, 6, PAPER, False)); o.append(R(114, 350, 12, 14, PAPER, 2, False))
+    o.append(C(142, 342, 6, PAPER, False)); o.append(P(poly([(142, 348), (134, 364), (150, 364)]), PAPER, False))
+    o.append(R(224, 520, 18, 64, '#565e66', 3, True, 3))
+    for i in range(5): o.append(C(233, 530 + i * 11, 3, YEL, False))
+    # shelter: frame, opening, sign
+    o.append(R(228, 368, 274, 377, '#2b2f33', 0, False))
+    o.append(hazard(d, 228, 368, 274, 17, 30)); o.append(hazard(d, 228, 368, 17, 377, 30)); o.append(hazard(d, 485, 368, 17, 377, 30))
+    o.append(R(245, 385, 240, 360, '#0b0d0e', 0, False))
+    o.append(R(270, 600, 190, 145, '#15191b', 0, False))
+    o.append(R(330, 410, 70, 8, TEAL, 3, False, extra=' fill-opacity="0.4"'))
+    o.append(R(320, 300, 90, 50, '#1a2a2c', 6, True, 3))
+    o.append(P(poly([(340, 326), (365, 308), (390, 326)]), 'none', TEAL, 4))
+    o.append(C(365, 322, 5, TEAL, False)); o.append(L([(365, 328), (365, 340)], TEAL, 4))
+    # exit door with the sign
+    o.append(R(532, 372, 196, 373, '#2b2f33', 0, False))
+    o.append(exit_door(d, 545, 385, 170, 360))
+    o.append(R(580, 318, 100, 40, '#13302d', 6, True, 3))
+    o.append(word('EXIT', 590, 327, 16, TEAL, 4))
+    # sofa
+    o.append(shadow(d, 905, 780, 160, 14, 0.6))
+    o.append(sofa(d, 760, 1050, 560, 770, small=True))
+    o.append(R(780, 600, 36, 26, '#3c4248', 4, True, 3)); o.append(C(798, 607, 4, '#5a1a16', False)); o.append(R(790, 614, 16, 6, YEL, 2, False))
+    o.append(vignette(d))
+    d.body = o
+    write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
+    d = Doc()
+    d.add(R(245, 385, 240, 360, '#3c4248', 0, True, 4))
+    for y in range(392, 740, 24):
+        d.add(R(251, y, 228, 20, d.lg('#6b747c', '#454c53'), 2, False)); d.add(R(251, y, 228, 4, '#8b949b', 0, False))
+    d.add(hazard(d, 251, 700, 228, 40, 34))
+    d.add(R(245, 560, 240, 22, '#6e3b22', 0, True, 4))
+    d.add(R(345, 548, 40, 46, '#3c4248', 4, True, 4)); d.add(C(365, 566, 8, '#15181b', False))
+    d.add(C(365, 404, 10, '#5a1a16', True, 3))
+    write(V, 'evacuation_shutter', d, 241, 381, 248, 368, 'Evacuation_Room_Shutter', 'hide Open_Evacuation_Room')
+    d = Doc()
+    d.add(R(245, 385, 240, 360, d.lg('#8b949b', '#4a5158', 0, 0, 0.5, 1), 2, True, 4))
+    d.add(lit_rect(245, 385, 240, 360, op=0.4))
+    d.add(R(265, 405, 200, 250, 'none', 6, '#2b2f33', 4))
+    d.add(R(350, 420, 30, 8, TEAL, 3, True, 2))
+    d.add(R(425, 520, 24, 70, d.lg('#cfd6dc', '#7a838c'), 8, True, 4))
+    d.add(hazard(d, 249, 690, 232, 50, 34))
+    d.add(R(249, 690, 232, 50, 'none', 0, True, 3))
+    d.add(C(365, 470, 24, '#1a2a2c', True, 3)); d.add(P(poly([(352, 474), (365, 460), (378, 474)]), 'none', TEAL, 4))
+    write(V, 'evacuation_door', d, 241, 381, 248, 368, 'Evacuation_Room_Door', 'show Open_Evacuation_Room; rest (-175,-25), rises by 400')
+    touch(V, 'VIEW_Exit_Door', 532, 310, 196, 440, 'exit door with the sign')
+    touch(V, 'VIEW_Sofa', 755, 550, 300, 235, 'sofa')
+    touch(V, 'VIEW_Safety_Switch_Sofa', 766, 586, 64, 54, 'switch on the left armrest; list after VIEW_Sofa so it lies on top')
+    touch(V, 'VIEW_Washroom_Door', 36, 320, 214, 428, 'washroom door with its lock panel')
+
+def exit_door(d, x0, y0, w, h):
+    o = [steel_door(d, x0, y0, w, h, ('#7a8a8c', '#454f54'))]
+    o.append(R(x0 + w * 0.72, y0 + h * 0.42, w * 0.16, h * 0.08, '#2b2f33', 3, True, 3))
+    o.append(C(x0 + w * 0.8, y0 + h * 0.46, w * 0.025, YEL, False))
+    return ''.join(o)
+
+def sofa(d, x0, x1, y0, y1, small=False):
+    w = x1 - x0; h = y1 - y0
+    sw = 3 if small else 4
+    def X(t): return x0 + w * t
+    def Y(t): return y0 + h * t
+    cloth = d.lg('#8a4b2a', '#5a2f1c', 0, 0, 0.3, 1)
+    o = [R(X(0.08), Y(0.0), w * 0.84, h * 0.55, cloth, 14 if not small else 8, True, sw),
+         L([(X(0.5), Y(0.06)), (X(0.5), Y(0.5))], '#4a2616', sw),
+         L([(X(0.11), Y(0.45)), (X(0.11), Y(0.06)), (X(0.88), Y(0.06))], '#ffffff', sw * 0.8, ' stroke-opacity="0.25"'),
+         R(X(0.0), Y(0.35), w * 0.12, h * 0.5, cloth, 10 if not small else 6, True, sw),
+         R(X(0.88), Y(0.35), w * 0.12, h * 0.5, cloth, 10 if not small else 6, True, sw),
+         R(X(0.1), Y(0.68), w * 0.8, h * 0.2, '#5a2f1c', 4, True, sw)]
+    if small:
+        o.append(R(X(0.12), Y(0.5), w * 0.76, h * 0.2, '#9a5a36', 6, True, sw))
+        o.append(L([(X(0.5), Y(0.52)), (X(0.5), Y(0.68))], '#4a2616', sw))
+    for t in (0.12, 0.84):
+        o.append(R(X(t), Y(0.88), w * 0.04, h * 0.12, '#2b2f33', 2, True, sw))
+    o.append(P(f'M{X(0.3)} {Y(0.12)} l30 40 l-20 20', 'none', '#b5693d', sw))
+    return ''.join(o)
+
+def exit_door_view():
+    V = 'Exit_Door'
+    d = Doc(); o = room_base(d, floor=930, ceil=-100, seed=10)
+    o.append(R(300, 100, 480, 830, '#2b2f33', 0, False))
+    o.append(hazard(d, 300, 100, 480, 24, 40)); o.append(hazard(d, 300, 100, 24, 830, 40)); o.append(hazard(d, 756, 100, 24, 830, 40))
+    o.append(R(330, 128, 420, 802, '#0f1113', 0, False))
+    o.append(R(430, 20, 220, 64, '#13302d', 8, True, 4))
+    o.append(word('EXIT', 452, 34, 32, TEAL, 7))
+    o.append(shadow(d, 895, 945, 110, 12, 0.55))
+    o.append(vignette(d, 0.55))
+    d.body = o
+    write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
+    d = Doc(); d.add(exit_door(d, 332, 130, 416, 798))
+    write(V, 'exit_door_locked', d, 328, 126, 424, 806, 'Exit_Door_Locked', 'rattles by scale about its centre')
+    d = Doc()
+    d.add(P(poly([(830, 560), (960, 540), (1000, 940), (800, 940)]), d.lg('#b8c0c6', '#565e66', 0, 0, 1, 1), True, 4))
+    for i in range(1, 5):
+        t = i / 5; d.add(L([(830 - 30 * t + 0, 560 + 380 * t), (960 + 40 * t, 540 + 400 * t)], '#6b737a', 2))
+    for i in range(1, 4):
+        t = i / 4; d.add(L([(830 + 130 * t, 560 - 20 * t), (800 + 200 * t, 940)], '#6b737a', 2))
+    d.add(L([(836, 570), (952, 552)], '#ffffff', 4, ' stroke-opacity="0.55"'))
+    for x, y in ((842, 576), (950, 560), (986, 920), (814, 922)):
+        d.add(bolt(x, y, 7))
+    write(V, 'steel_plate', d, 794, 534, 212, 412, 'ITEM_Steel_Plate', 'hide Get_Steel_Plate (automatic)')
+
+def sofa_view():
+    V = 'Sofa'
+    d = Doc(); o = room_base(d, floor=700, ceil=-100, seed=11)
+    o.append(shadow(d, 540, 860, 460, 24, 0.7))
+    cloth = d.lg('#8a4b2a', '#5a2f1c', 0, 0, 0.3, 1)
+    o.append(R(150, 300, 780, 300, cloth, 24, True, 4))
+    o.append(L([(540, 320), (540, 580)], '#4a2616', 4))
+    o.append(L([(172, 560), (172, 322), (900, 322)], '#ffffff', 4, ' stroke-opacity="0.25"'))
+    o.append(P('M300 360 l40 60 l-30 30 M720 380 l-20 50', 'none', '#b5693d', 4))
+    o.append(R(210, 690, 660, 110, '#5a2f1c', 8, True, 4))
+    o.append(R(226, 700, 628, 24, '#6e3b22', 4, False))
+    o.append(R(230, 800, 620, 50, '#0a0b0c', 0, False))
+    for x in (220, 830):
+        o.append(R(x, 800, 30, 56, '#2b2f33', 3, True, 4))
+    for x0 in (90, 870):
+        o.append(R(x0, 470, 120, 360, cloth, 20, True, 4))
+        o.append(L([(x0 + 14, 800), (x0 + 14, 490)], '#ffffff', 4, ' stroke-opacity="0.25"'))
+    # safety switch on the right armrest
+    o.append(R(888, 478, 84, 56, '#3c4248', 6, True, 4)); o.append(C(910, 496, 8, '#5a1a16', True, 2)); o.append(R(930, 490, 28, 30, YEL, 3, True, 2))
+    o.append(vignette(d, 0.55))
+    d.body = o
+    write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
+    d = Doc()
+    d.add(R(214, 560, 652, 140, d.lg('#a5603a', '#6e3b22', 0, 0, 0.3, 1), 20, True, 4))
+    d.add(L([(540, 570), (540, 690)], '#4a2616', 4))
+    d.add(L([(232, 680), (232, 580), (850, 580)], '#ffffff', 4, ' stroke-opacity="0.3"'))
+    d.add(L([(300, 640), (480, 640)], '#5a2f1c', 3, ' stroke-opacity="0.6"'))
+    write(V, 'seat_closed', d, 210, 556, 660, 148, 'Sofa_Seat_Closed', 'hide Pull_Drawer_Lever')
+    d = Doc()
+    d.add(R(214, 600, 652, 100, '#5a2f1c', 6, True, 4))
+    d.add(R(234, 612, 612, 80, '#15181b', 4, True, 4))
+    d.add(R(234, 612, 612, 16, '#2b2f33', 0, False))
+    d.add(P(poly([(214, 600), (866, 600), (846, 380), (234, 380)]), d.lg('#a5603a', '#6e3b22', 0, 0, 0.3, 1), True, 4))
+    d.add(P(poly([(260, 580), (820, 580), (806, 410), (274, 410)]), '#4a2616', False, extra=' fill-opacity="0.5"'))
+    d.add(R(300, 592, 40, 12, '#7a838c', 3, True, 3)); d.add(R(740, 592, 40, 12, '#7a838c', 3, True, 3))
+    write(V, 'seat_open', d, 210, 376, 660, 328, 'Sofa_Seat_Open', 'show Pull_Drawer_Lever; container of ITEM_Needle')
+    d = Doc()
+    d.add(L([(580, 666), (680, 650)], MET, 5)); d.add(L([(580, 666), (680, 650)], OL, 1))
+    d.add(P('M580 666 L680 650', 'none', MET, 4))
+    d.add(E(686, 649, 9, 6, 'none', OL, 6)); d.add(E(686, 649, 9, 6, 'none', MET, 3))
+    d.add(L([(590, 662), (660, 651)], '#ffffff', 2, ' stroke-opacity="0.8"'))
+    write(V, 'needle', d, 570, 636, 130, 40, 'ITEM_Needle', 'child of Sofa_Seat_Open; hide Get_Needle (automatic)', 'alt')
+    d = Doc()
+    d.add(R(652, 806, 100, 56, d.lg('#7a838c', '#3c4248'), 8, True, 4))
+    d.add(R(664, 814, 76, 40, d.lg('#f0c93a', '#c79a12'), 6, True, 3))
+    d.add(G([pictogram('S')], 'translate(702 838) scale(0.55)'))
+    write(V, 'switch_s_piece', d, 648, 802, 108, 64, 'ITEM_Switch_S', 'hide Get_Switch_S (automatic); peeks out under the sofa')
+
+def common():
+    d = Doc(); d.add(R(0, 0, 1080, 1080, '#000000', stroke=False))
+    write('Common', 'black', d, 0, 0, 1080, 1080, 'every *_Fade_Black cover', 'opaque black, inactive, raycast false')
+
+if __name__ == '__main__':
+    last_exit(); room_right(); room_back(); room_left(); exit_door_view(); sofa_view(); common()
+    json.dump(dict(L=LAYOUT, T=TOUCH), open(os.path.join(os.path.dirname(os.path.abspath(__file__)), 'layout2.json'), 'w'), indent=1)
+    print('done')
