@@ -50,6 +50,15 @@ public static class SceneManager
             c.OnCreate();
         }
         scene.IsLoaded = true;
+        // Components that creation steps added while the scene was loading are created now, or they would never run.
+        var late = new List<Component>();
+        Collect(scene.Root, late);
+        foreach (var c in late)
+        {
+            if (c.Created || c.IsDestroyed) continue;
+            c.Created = true;
+            c.OnCreate();
+        }
         foreach (var c in all)
         {
             if (c.Started || c.IsDestroyed) continue;

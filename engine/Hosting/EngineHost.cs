@@ -93,6 +93,7 @@ public sealed class EngineHost
         Log.Clear();
         KeyValueStore.Open(null);
         StoreReview.Reset();
+        AdService.Reset();
         Device.Language = Device.FromCulture();
         Device.IsReachable = true;
         Device.AppVersion = "1.0.0";

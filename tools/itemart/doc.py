@@ -1,4 +1,4 @@
-import json
+import json, os
 A=json.load(open(os.path.join(os.path.dirname(os.path.abspath(__file__)),'rows_items.json'))); B=json.load(open(os.path.join(os.path.dirname(os.path.abspath(__file__)),'rows_badend.json')))
 H='''# Item, close-up and bad-end art
 
