@@ -1,0 +1,4 @@
+namespace MyGameKit;
+
+/// <summary>Called when a fade ends.</summary>
+public delegate void FadeFinishEvent();
