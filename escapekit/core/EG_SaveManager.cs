@@ -1,0 +1,97 @@
+using System.Globalization;
+using Engine;
+using MyGameKit;
+
+namespace MyEscGameKit;
+
+/// <summary>
+/// The kit's only reader and writer of a slot's game state in the key-value store. Each part is written the moment it
+/// changes. A stored flag or item text that cannot be decoded is reported and then never written over by this game,
+/// so a damaged slot is not turned into an empty game behind the player's back.
+/// </summary>
+public sealed class EG_SaveManager
+{
+    public const string KeyHasSaveData = "Has_SaveData_";
+    public const string KeyLastSlot = "Last_Slot";
+    public const string KeyFlags = "Flags_";
+    public const string KeyOwnItems = "OwnItemIDs_";
+    public const string KeyCurrentView = "CurrentViewID_";
+    public const string KeyPreviousView = "PreviousViewID_";
+
+    public int save_slot;
+
+    bool flagsDamaged, itemsDamaged;
+
+    public EG_SaveManager(int save_slot) => Init(save_slot);
+
+    /// <summary>True once a read of this slot's flags or items has failed; those texts are then left as they are.</summary>
+    public bool IsDamaged => flagsDamaged || itemsDamaged;
+
+    void Init(int save_slot)
+    {
+        this.save_slot = save_slot;
+        KeyValueStore.SetInt(KeyHasSaveData + Slot, 1);
+        KeyValueStore.SetInt(KeyLastSlot, save_slot);
+    }
+
+    string Slot => save_slot.ToString(CultureInfo.InvariantCulture);
+
+    public void SaveFlags(Dictionary<string, object> flagList)
+    {
+        if (flagsDamaged) { RefuseWrite(KeyFlags); return; }
+        PlayerPrefsEx.SetDictionary(KeyFlags + Slot, flagList);
+    }
+
+    /// <summary>The stored flags, or an empty dictionary (also when the stored text is damaged: see <see cref="IsDamaged"/>).</summary>
+    public Dictionary<string, object> GetFlags()
+    {
+        if (!PlayerPrefsEx.TryGetDictionary(KeyFlags + Slot, out Dictionary<string, object> flags)) MarkDamaged(ref flagsDamaged, KeyFlags);
+        return flags;
+    }
+
+    public void SaveOwnItems(List<string> ownItemIDs)
+    {
+        if (itemsDamaged) { RefuseWrite(KeyOwnItems); return; }
+        PlayerPrefsEx.SetList(KeyOwnItems + Slot, ownItemIDs);
+    }
+
+    public List<string> GetOwnItems()
+    {
+        if (!PlayerPrefsEx.TryGetList(KeyOwnItems + Slot, out List<string> items)) MarkDamaged(ref itemsDamaged, KeyOwnItems);
+        return items;
+    }
+
+    public void SaveView(string currentViewID, string? previousViewID)
+    {
+        KeyValueStore.SetString(KeyCurrentView + Slot, currentViewID);
+        KeyValueStore.SetString(KeyPreviousView + Slot, previousViewID ?? "");
+    }
+
+    public string GetCurrentViewID() => KeyValueStore.GetString(KeyCurrentView + Slot, "");
+
+    public string GetPreviousViewID() => KeyValueStore.GetString(KeyPreviousView + Slot, "");
+
+    /// <summary>
+    /// Whether the slot holds a flag or item text that cannot be decoded (each failure is logged). Reads only; the title
+    /// and game scenes ask this before continuing a slot. A slot never written is not damaged.
+    /// </summary>
+    public static bool IsSlotDamaged(int slot)
+    {
+        string n = slot.ToString(CultureInfo.InvariantCulture);
+        bool flagsOk = PlayerPrefsEx.TryGetDictionary(KeyFlags + n, out Dictionary<string, object> _);
+        bool itemsOk = PlayerPrefsEx.TryGetList(KeyOwnItems + n, out List<string> _);
+        if (!flagsOk) Log.Error($"Save slot {n} is damaged: its flags cannot be read.");
+        if (!itemsOk) Log.Error($"Save slot {n} is damaged: its items cannot be read.");
+        return !(flagsOk && itemsOk);
+    }
+
+    void MarkDamaged(ref bool damaged, string prefix)
+    {
+        damaged = true;
+        Log.Error($"Save slot {Slot}: the stored \"{prefix}{Slot}\" cannot be read; the game goes on without it and " +
+            "will not write over it.");
+    }
+
+    void RefuseWrite(string prefix) =>
+        Log.Error($"Save slot {Slot}: \"{prefix}{Slot}\" was not saved, to keep the damaged stored text for recovery.");
+}

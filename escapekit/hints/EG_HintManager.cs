@@ -1,0 +1,25 @@
+using Engine;
+
+namespace MyEscGameKit;
+
+/// <summary>Opens and closes the hint panel.</summary>
+public sealed class EG_HintManager
+{
+    EG_HintPanel? hintPanel;
+    bool done_init;
+
+    public void Init()
+    {
+        if (done_init)
+        {
+            Log.Error("HintManagerは初期化済みです");
+            return;
+        }
+        done_init = true;
+        hintPanel = EG_Main.Get.Panel<EG_HintPanel>(EG_Names.HintPanel);
+        hintPanel.Init();
+    }
+
+    public void SwitchPanel() =>
+        (hintPanel ?? throw new InvalidOperationException("The hint manager is not initialised.")).SwitchPanel();
+}

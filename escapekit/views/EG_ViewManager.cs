@@ -1,0 +1,148 @@
+using Engine;
+
+namespace MyEscGameKit;
+
+/// <summary>Navigation between views, the synchronisation of view objects, and the current and previous view of the slot.</summary>
+public sealed class EG_ViewManager
+{
+    public EG_ViewPanel? viewPanel;
+    public EG_ViewUIPanel? viewUIPanel;
+    string currentViewID = "";
+    string previousViewID = "";
+
+    /// <summary>True while a view is being entered.</summary>
+    public bool onViewSync;
+
+    // SyncAll can nest (a swap shown outside an entry synchronises its target), so each pass takes its own list.
+    readonly Stack<List<SceneObject>> listPool = new();
+
+    public void Init(bool withSave)
+    {
+        var main = EG_Main.Get;
+        viewPanel = main.Panel<EG_ViewPanel>(EG_Names.ViewPanel);
+        viewUIPanel = main.Panel<EG_ViewUIPanel>(EG_Names.ViewUIPanel);
+        if (withSave)
+        {
+            currentViewID = main.Save.GetCurrentViewID();
+            previousViewID = main.Save.GetPreviousViewID();
+            if (viewPanel.FindView(currentViewID) == null)
+            {
+                // A slot without a usable view (never written, or a view that no longer exists) starts at the first view.
+                string first = main.Defaults.Get_Init_View_ID();
+                Log.Error($"The saved view \"{currentViewID}\" of slot {main.Save.save_slot} names no view; the game goes on at \"{first}\".");
+                currentViewID = first;
+            }
+        }
+        else
+        {
+            currentViewID = main.Defaults.Get_Init_View_ID();
+            previousViewID = "";
+            main.Save.SaveView(currentViewID, previousViewID);
+        }
+        viewPanel.Init(currentViewID);
+        viewUIPanel.Init();
+    }
+
+    public void MoveView(string toViewID, bool playSound)
+    {
+        var panel = Panel;
+        previousViewID = currentViewID;
+        panel.MoveView(toViewID, playSound);
+        viewUIPanel?.UpdateUIButtons();
+        var shown = panel.GetCurrentView();
+        if (shown != null) currentViewID = EG_Names.After(shown.Name, EG_Names.ViewPrefix);
+        EG_Main.Get.Save.SaveView(currentViewID, previousViewID);
+    }
+
+    /// <summary>Blocks touches on views and buttons, then moves after delayTime real seconds and unblocks.</summary>
+    public void MoveView_Delay(string toViewID, float delayTime, bool playSound)
+    {
+        Pause();
+        Tween.Delay(delayTime, () =>
+        {
+            var manager = EG_Main.vMng;
+            manager.MoveView(toViewID, playSound);
+            manager.Resume();
+        }, unscaled: true);
+    }
+
+    public EG_View? GetCurrentView() => viewPanel?.GetCurrentView();
+
+    public T? GetCurrentView<T>() where T : EG_View
+    {
+        var view = GetCurrentView();
+        return view == null ? null : (T)view;
+    }
+
+    public string GetCurrentViewID() => currentViewID;
+
+    public string GetPreviousViewID() => previousViewID;
+
+    public void HideViewUI() => viewUIPanel?.SceneObject.SetActive(false);
+
+    public void ShowViewUI() => viewUIPanel?.SceneObject.SetActive(true);
+
+    public void Pause() => SetBlocks(false);
+
+    public void Resume() => SetBlocks(true);
+
+    void SetBlocks(bool blocks)
+    {
+        if (viewPanel?.GetComponent<Group>() is { } a) a.BlocksInput = blocks;
+        if (viewUIPanel?.GetComponent<Group>() is { } b) b.BlocksInput = blocks;
+    }
+
+    /// <summary>Runs SyncDefaults (ofDefaults) or Sync of every view object below obj_root, in hierarchy order.</summary>
+    public void SyncAll(SceneObject obj_root, bool ofDefaults)
+    {
+        var list = listPool.Count > 0 ? listPool.Pop() : new List<SceneObject>(64);
+        try
+        {
+            Collect(obj_root, list);
+            for (int i = 0; i < list.Count; i++)
+            {
+                var vo = list[i].GetComponent<EG_ViewObject>();
+                if (vo == null) continue;
+                if (ofDefaults) vo.SyncDefaults();
+                else vo.Sync();
+            }
+        }
+        finally
+        {
+            list.Clear();
+            listPool.Push(list);
+        }
+    }
+
+    public void SyncAll(Component obj_root, bool ofDefaults) => SyncAll(obj_root.SceneObject, ofDefaults);
+
+    /// <summary>Synchronises one view object together with everything below it.</summary>
+    public void Sync(SceneObject obj)
+    {
+        SyncAll(obj, true);
+        SyncAll(obj, false);
+        obj.GetComponent<EG_ViewObject>()?.Sync();
+    }
+
+    public void Sync(Component obj) => Sync(obj.SceneObject);
+
+    /// <summary>All descendants of obj, active or not, depth first, obj itself excluded.</summary>
+    public static SceneObject[] GetChildren(SceneObject obj)
+    {
+        var list = new List<SceneObject>();
+        Collect(obj, list);
+        return list.ToArray();
+    }
+
+    static void Collect(SceneObject obj, List<SceneObject> into)
+    {
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            into.Add(children[i]);
+            Collect(children[i], into);
+        }
+    }
+
+    EG_ViewPanel Panel => viewPanel ?? throw new InvalidOperationException("The view manager is not initialised.");
+}
