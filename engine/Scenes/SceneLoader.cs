@@ -206,11 +206,9 @@ public sealed partial class SceneLoader
             const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
             var field = t.GetField(name, flags);
             if (field != null && !field.IsInitOnly && (field.IsPublic || field.IsDefined(typeof(SceneFieldAttribute)))) return field;
-            foreach (var n in new[] { name, pascal })
-            {
-                var prop = t.GetProperty(n, flags);
-                if (prop is { CanWrite: true } && prop.SetMethod!.IsPublic) return prop;
-            }
+            var prop = t.GetProperty(name, flags) ?? t.GetProperty(pascal, flags)
+                ?? t.GetProperty(name, flags | BindingFlags.IgnoreCase);
+            if (prop is { CanWrite: true } && prop.SetMethod!.IsPublic) return prop;
         }
         return null;
     }

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Desktop;
+
+/// <summary>Reads the command line into <see cref="Options"/>; anything it does not understand is a usage error.</summary>
+public static partial class CommandLine
+{
+    public const string Usage = """
+        Usage: talvir [options]
+
+          --scene NAME          first scene (default ATTScene)
+          --lang ja|en          language of the texts (default: the system's)
+          --data-dir DIR        where saves and the log go (default: the user's data folder)
+          --content DIR         content folder (default: the one next to the program)
+          --screenshot FILE     save the frame at --after seconds of game time as PNG (the whole
+                                1080x1920 canvas) and quit
+          --after SECONDS       game time of the screenshot (default 0: the first frame)
+          --script FILE         run timed steps from FILE, then quit; lines are "TIME STEP":
+                                  1.5 tap EG_Main/EG_ViewPanel/Foo   tap an object (its centre)
+                                  2.0 tapat 120 -300                 tap a canvas point
+                                  3.0 screenshot /tmp/a.png          save the canvas as PNG
+                                  4.0 quit
+                                blank lines and # comments are allowed
+          --help                this text
+
+        Screenshots and scripts advance the game in fixed 1/60 s steps.
+        """;
+
+    [GeneratedRegex("^[A-Za-z0-9_-]+$")]
+    private static partial Regex SceneName();
+
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        bool afterGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            string Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageException($"{arg} needs a value");
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    if (inline != null) throw new UsageException("--help takes no value");
+                    o.Help = true;
+                    break;
+                case "--scene":
+                    o.Scene = Value();
+                    if (!SceneName().IsMatch(o.Scene)) throw new UsageException($"'{o.Scene}' is not a scene name (letters, digits, _ and - only)");
+                    break;
+                case "--lang":
+                    o.Language = Value() switch
+                    {
+                        "ja" => "ja",
+                        "en" => "en",
+                        var other => throw new UsageException($"--lang takes ja or en, not '{other}'"),
+                    };
+                    break;
+                case "--data-dir": o.DataDir = NonEmpty(arg, Value()); break;
+                case "--content": o.ContentDir = NonEmpty(arg, Value()); break;
+                case "--screenshot": o.ScreenshotFile = NonEmpty(arg, Value()); break;
+                case "--script": o.ScriptFile = NonEmpty(arg, Value()); break;
+                case "--after":
+                    string text = Value();
+                    if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float after) || !float.IsFinite(after) || after < 0)
+                        throw new UsageException($"--after takes seconds (a number of 0 or more), not '{text}'");
+                    o.ScreenshotAfter = after;
+                    afterGiven = true;
+                    break;
+                default:
+                    throw new UsageException(arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument '{arg}'");
+            }
+        }
+        if (afterGiven && o.ScreenshotFile == null) throw new UsageException("--after needs --screenshot FILE");
+        return o;
+    }
+
+    static string NonEmpty(string option, string value) =>
+        value.Length > 0 ? value : throw new UsageException($"{option} needs a value");
+}

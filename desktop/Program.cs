@@ -1,0 +1,127 @@
+using System.Reflection;
+using Engine;
+using Engine.Raylib;
+
+namespace Desktop;
+
+/// <summary>The game's executable: reads the command line, opens the window and runs the first scene.</summary>
+public static class Program
+{
+    public const string Title = "Escape from TALVIR";
+    public const string FontFile = "Fonts/NotoSansJP-Regular-JoyoSubset.ttf";
+
+    /// <summary>
+    /// The assemblies whose components scene files name (the app kit, the escape-game kit, the game). The engine's
+    /// own components are always known.
+    /// </summary>
+    static readonly Assembly[] GameAssemblies =
+        [typeof(MyGameKit.MySound).Assembly, typeof(MyEscGameKit.EG_Main).Assembly, typeof(TALVIR_2.EG_Defaults).Assembly];
+
+    public static int Main(string[] args)
+    {
+        Options options;
+        Script? script = null;
+        try
+        {
+            options = CommandLine.Parse(args);
+            if (options.Help)
+            {
+                Console.WriteLine(CommandLine.Usage);
+                return 0;
+            }
+            if (options.ScriptFile != null) script = Script.Load(options.ScriptFile);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"talvir: {e.Message}");
+            Console.Error.WriteLine("Try 'talvir --help'.");
+            return 2;
+        }
+
+        string content = Path.GetFullPath(options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content"));
+        if (!Directory.Exists(Path.Combine(content, "Scenes")))
+        {
+            Console.Error.WriteLine($"talvir: no content folder (with Scenes/) at {content}");
+            return 2;
+        }
+        if (Display.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"talvir: {noDisplay}");
+            return 2;
+        }
+        return Run(options, script, content);
+    }
+
+    static int Run(Options options, Script? script, string content)
+    {
+        foreach (var assembly in GameAssemblies) ComponentTypes.Register(assembly);
+        // The glyphs and the picture code get ready on other threads while the scene loads and the window opens.
+        var svgReady = Task.Run(() => SvgRasterizer.WarmUp(content));
+        var fontReady = Task.Run(() =>
+            FontAtlas.Prepare(FindFont(content), CodePoints.Collect(content, [typeof(Component).Assembly, .. GameAssemblies])));
+        Log.ToConsole = true;
+        using var audio = new RaylibAudioBackend();
+        var host = new EngineHost(content, options.DataDir ?? DefaultDataDir(), audio, new DesktopPlatform());
+        if (options.Language != null) Device.Language = options.Language;
+        try
+        {
+            SceneManager.LoadNow(options.Scene);
+            using var window = new DesktopWindow(Title, targetFps: options.FixedStep ? 0 : Device.TargetFrameRate);
+            using var font = FontAtlas.Upload(fontReady.GetAwaiter().GetResult());
+            svgReady.Wait();
+            using var textures = new TextureCache();
+            var loop = new FrameLoop(host, window, new Renderer(textures, font), options.FixedStep);
+            var runner = script == null ? null : new ScriptRunner(script);
+            bool shot = options.ScreenshotFile == null;
+            int exitCode = 0;
+            loop.FrameShown += l =>
+            {
+                if (!shot && Time.UnscaledNow >= options.ScreenshotAfter - 1e-4f)
+                {
+                    shot = true;
+                    if (!l.SaveScreenshot(options.ScreenshotFile!)) exitCode = 1;
+                }
+                runner?.AfterFrame(l);
+                if (options.FixedStep && shot && (runner == null || runner.Finished)) l.Quit();
+            };
+            loop.Run();
+            return exitCode;
+        }
+        catch (SceneFileException e)
+        {
+            Console.Error.WriteLine($"{Path.Combine(content, "Scenes", e.File)}:{e.Line}: {e.Problem}");
+            return 1;
+        }
+        catch (Exception e) when (e is FileNotFoundException or InvalidDataException)
+        {
+            Console.Error.WriteLine($"talvir: {e.Message}{(e is FileNotFoundException f ? ": " + f.FileName : "")}");
+            return 1;
+        }
+        catch (ScriptFailure e)
+        {
+            Console.Error.WriteLine($"talvir: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            host.Quit();
+        }
+    }
+
+    /// <summary>The bundled font of the content folder, else the one next to the program (another content folder may have none).</summary>
+    static string FindFont(string content)
+    {
+        string own = Path.Combine(content, FontFile);
+        return File.Exists(own) ? own : Path.Combine(AppContext.BaseDirectory, "content", FontFile);
+    }
+
+    /// <summary>$XDG_DATA_HOME/talvir, else the user's local data folder (~/.local/share/talvir on Linux).</summary>
+    static string DefaultDataDir()
+    {
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+            return Path.Combine(xdg, "talvir");
+        string local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        return Path.Combine(local.Length > 0 ? local : Path.GetTempPath(), "talvir");
+    }
+}

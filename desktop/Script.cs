@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Desktop;
+
+/// <summary>
+/// A text file of timed steps ("1.5 tap EG_Main/Foo", "2 tapat 120 -300", "3 screenshot /tmp/a.png", "4 quit"),
+/// with blank lines and # comments. Steps run in the order of their times (lines with equal times in file order).
+/// </summary>
+public sealed class Script
+{
+    Script(string file, List<ScriptStep> steps)
+    {
+        File = file;
+        Steps = steps;
+    }
+
+    public string File { get; }
+    public IReadOnlyList<ScriptStep> Steps { get; }
+
+    public static Script Load(string file)
+    {
+        string text;
+        try { text = System.IO.File.ReadAllText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"the script {file} cannot be read: {e.Message}");
+        }
+        return Parse(text, file);
+    }
+
+    public static Script Parse(string text, string file)
+    {
+        var steps = new List<ScriptStep>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].TrimEnd('\r').Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            steps.Add(ParseLine(line, i + 1, file));
+        }
+        steps.Sort((a, b) => a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.Line.CompareTo(b.Line));
+        return new Script(file, steps);
+    }
+
+    static ScriptStep ParseLine(string line, int number, string file)
+    {
+        UsageException Bad(string problem) => new($"{file}:{number}: {problem}");
+        var parts = line.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
+        if (!float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float time) || !float.IsFinite(time) || time < 0)
+            throw Bad($"a step starts with its time in seconds (0 or more), not '{parts[0]}'");
+        if (parts.Length < 2) throw Bad("a time needs a step after it (tap, tapat, screenshot or quit)");
+        string rest = parts.Length > 2 ? parts[2].Trim() : "";
+        switch (parts[1])
+        {
+            case "tap":
+                if (rest.Length == 0 || rest.Contains(' ')) throw Bad("tap takes one object path, e.g. 'tap EG_Main/EG_ViewPanel/Foo'");
+                return new ScriptStep(number, time, ScriptStepKind.Tap, rest);
+            case "tapat":
+                var xy = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (xy.Length != 2
+                    || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                    || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
+                    || !float.IsFinite(x) || !float.IsFinite(y))
+                    throw Bad("tapat takes a canvas position, e.g. 'tapat 120 -300'");
+                return new ScriptStep(number, time, ScriptStepKind.TapAt, Position: new Vector2(x, y));
+            case "screenshot":
+                if (rest.Length == 0) throw Bad("screenshot takes a PNG file name");
+                return new ScriptStep(number, time, ScriptStepKind.Screenshot, rest);
+            case "quit":
+                if (rest.Length > 0) throw Bad("quit takes nothing after it");
+                return new ScriptStep(number, time, ScriptStepKind.Quit);
+            default:
+                throw Bad($"unknown step '{parts[1]}' (known: tap, tapat, screenshot, quit)");
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using Engine;
+using Engine.Raylib;
+
+namespace Desktop;
+
+/// <summary>
+/// Carries out a script as the game runs: after each frame, every step whose time has come. Taps go to the next
+/// frame as a press and release on one spot, through the real hit testing. The run ends after the last step.
+/// </summary>
+public sealed class ScriptRunner
+{
+    const float Epsilon = 1e-4f;
+
+    readonly Script script;
+    int next;
+
+    public ScriptRunner(Script script) => this.script = script;
+
+    public bool Finished => next >= script.Steps.Count;
+
+    public void AfterFrame(FrameLoop loop)
+    {
+        while (next < script.Steps.Count && script.Steps[next].Time <= Time.UnscaledNow + Epsilon)
+        {
+            var step = script.Steps[next++];
+            Run(step, loop);
+            if (loop.QuitRequested) return;
+        }
+    }
+
+    void Run(ScriptStep step, FrameLoop loop)
+    {
+        switch (step.Kind)
+        {
+            case ScriptStepKind.Tap:
+                var scene = SceneManager.Current;
+                var target = scene?.Root.Find(step.Argument)
+                    ?? throw new ScriptFailure($"{script.File}:{step.Line}: there is no object '{step.Argument}' in the scene {scene?.Name ?? "(none)"}");
+                Tap(loop.Host, target.Transform.WorldCentre);
+                break;
+            case ScriptStepKind.TapAt:
+                Tap(loop.Host, step.Position);
+                break;
+            case ScriptStepKind.Screenshot:
+                if (!loop.SaveScreenshot(step.Argument))
+                    throw new ScriptFailure($"{script.File}:{step.Line}: the screenshot {step.Argument} could not be saved");
+                break;
+            case ScriptStepKind.Quit:
+                loop.Quit();
+                break;
+        }
+    }
+
+    static void Tap(EngineHost host, System.Numerics.Vector2 canvas)
+    {
+        host.PointerDown(canvas);
+        host.PointerUp(canvas);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Desktop;
+
+public enum ScriptStepKind { Tap, TapAt, Screenshot, Quit }

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's draw list into the current raylib target through a <see cref="CanvasView"/>: pictures and
+/// flat rectangles as transformed quads, text labels glyph by glyph with the font atlas, clips as nested scissor
+/// rectangles. Nothing is drawn outside the canvas, so the letterbox bars stay black.
+/// </summary>
+public sealed class Renderer
+{
+    const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+    const int MaxCachedLayouts = 2048;
+
+    readonly TextureCache textures;
+    readonly FontAtlas font;
+    readonly List<PixelRect> clips = new();
+    readonly List<TextLine> scratch = new();
+    readonly Dictionary<(string Text, float Size, float Width, bool Wrap), TextLine[]> layouts = new();
+    readonly Func<int, float> advance;
+    float glyphScale;
+    CanvasView view;
+
+    public Renderer(TextureCache textures, FontAtlas font)
+    {
+        this.textures = textures;
+        this.font = font;
+        advance = cp => font.Advance(font.Index(cp)) * glyphScale;
+    }
+
+    public void Draw(DrawList list, CanvasView target)
+    {
+        view = target;
+        textures.BeginFrame();
+        Rlgl.DisableBackfaceCulling(); // mirrored pictures (negative scale) turn their quads around
+        // Colour blends as usual; alpha adds up towards 1 so a saved frame stays opaque.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        clips.Clear();
+        clips.Add(view.CanvasPixels);
+        Scissor(clips[0]);
+        for (int i = 0; i < list.Count; i++)
+        {
+            var cmd = list[i];
+            switch (cmd.Kind)
+            {
+                case DrawKind.Image: DrawImage(in cmd); break;
+                case DrawKind.Text: DrawText(in cmd); break;
+                case DrawKind.PushClip:
+                    clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1]));
+                    Scissor(clips[^1]);
+                    break;
+                case DrawKind.PopClip:
+                    if (clips.Count > 1) clips.RemoveAt(clips.Count - 1);
+                    Scissor(clips[^1]);
+                    break;
+            }
+        }
+        RL.EndScissorMode();
+        RL.EndBlendMode();
+    }
+
+    static void Scissor(PixelRect r) => RL.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+
+    void DrawImage(in DrawCommand cmd)
+    {
+        var m = cmd.Transform;
+        float pw = new Vector2(m.M11, m.M12).Length() * cmd.Size.X * view.Scale;
+        float ph = new Vector2(m.M21, m.M22).Length() * cmd.Size.Y * view.Scale;
+        if (pw < 0.01f || ph < 0.01f) return;
+        uint textureId;
+        if (string.IsNullOrEmpty(cmd.Picture)) textureId = Rlgl.GetTextureIdDefault();
+        else if (textures.TryGet(cmd.Picture, pw, ph, out var texture)) textureId = texture.Id;
+        else return;
+        var min = cmd.Min;
+        var max = cmd.Min + cmd.Size;
+        Quad(textureId, cmd.Color, m, Vector2.Zero,
+            new Vector2(min.X, max.Y), new Vector2(min.X, min.Y), new Vector2(max.X, min.Y), new Vector2(max.X, max.Y),
+            0, 0, 1, 1);
+    }
+
+    void DrawText(in DrawCommand cmd)
+    {
+        if (cmd.Text is not { Length: > 0 } text || cmd.FontSize <= 0) return;
+        glyphScale = cmd.FontSize / font.BaseSize;
+        var lines = Layout(text, cmd.FontSize, cmd.Size.X, cmd.Wrap);
+        float lineHeight = cmd.FontSize;
+        float total = lines.Length * lineHeight;
+        float rectTop = cmd.Min.Y + cmd.Size.Y;
+        float top = cmd.VAlign switch
+        {
+            TextVAlign.Top => rectTop,
+            TextVAlign.Bottom => cmd.Min.Y + total,
+            _ => rectTop - (cmd.Size.Y - total) / 2,
+        };
+        var m = cmd.Transform;
+        bool upright = MathF.Abs(m.M12) < 1e-5f && MathF.Abs(m.M21) < 1e-5f;
+        var texture = font.Texture;
+        float tw = texture.Width, th = texture.Height, pad = font.GlyphPadding;
+        for (int k = 0; k < lines.Length; k++)
+        {
+            var line = lines[k];
+            float x = cmd.Align switch
+            {
+                TextAlign.Left => cmd.Min.X,
+                TextAlign.Right => cmd.Min.X + cmd.Size.X - line.Width,
+                _ => cmd.Min.X + (cmd.Size.X - line.Width) / 2,
+            };
+            float lineTop = top - k * lineHeight;
+            // Upright text starts on a whole pixel, so every line renders alike.
+            var snap = Vector2.Zero;
+            if (upright)
+            {
+                var p = view.ToPixels(Vector2.Transform(new Vector2(x, lineTop), m));
+                snap = new Vector2(MathF.Round(p.X) - p.X, MathF.Round(p.Y) - p.Y);
+            }
+            int end = line.Start + line.Length;
+            for (int i = line.Start; i < end;)
+            {
+                int cp = TextLayout.CodePointAt(text, i, out int n);
+                i += n;
+                int gi = font.Index(cp);
+                if (!char.IsWhiteSpace((char)Math.Min(cp, 0xFFFF)) || cp > 0xFFFF)
+                {
+                    var g = font.Glyph(gi);
+                    var rec = font.Rect(gi);
+                    float left = x + (g.OffsetX - pad) * glyphScale;
+                    float gTop = lineTop - (g.OffsetY - pad) * glyphScale;
+                    float right = left + (rec.Width + 2 * pad) * glyphScale;
+                    float bottom = gTop - (rec.Height + 2 * pad) * glyphScale;
+                    Quad(texture.Id, cmd.Color, m, snap,
+                        new Vector2(left, gTop), new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, gTop),
+                        (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th);
+                }
+                x += font.Advance(gi) * glyphScale;
+            }
+        }
+    }
+
+    TextLine[] Layout(string text, float size, float width, bool wrap)
+    {
+        var key = (text, size, width, wrap);
+        if (layouts.TryGetValue(key, out var hit)) return hit;
+        TextLayout.Layout(text, width, wrap, advance, scratch);
+        if (layouts.Count >= MaxCachedLayouts) layouts.Clear();
+        var made = scratch.ToArray();
+        layouts[key] = made;
+        return made;
+    }
+
+    /// <summary>A textured quad from four local corners (top left, bottom left, bottom right, top right).</summary>
+    void Quad(uint textureId, Engine.Color color, Matrix3x2 m, Vector2 snap,
+        Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1)
+    {
+        var a = view.ToPixels(Vector2.Transform(tl, m)) + snap;
+        var b = view.ToPixels(Vector2.Transform(bl, m)) + snap;
+        var c = view.ToPixels(Vector2.Transform(br, m)) + snap;
+        var d = view.ToPixels(Vector2.Transform(tr, m)) + snap;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(c.X, c.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(d.X, d.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,54 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Engine.Raylib;
+
+/// <summary>Renders an SVG file to straight (unpremultiplied) RGBA pixels of a given size.</summary>
+public static class SvgRasterizer
+{
+    /// <summary>Draws one small picture so that the SVG code is loaded and compiled before the first frame needs it.</summary>
+    public static void WarmUp(string contentRoot)
+    {
+        string images = Path.Combine(contentRoot, "Images");
+        if (!Directory.Exists(images)) return;
+        var first = Directory.EnumerateFiles(images, "*.svg", SearchOption.AllDirectories).FirstOrDefault();
+        if (first != null) Rasterize(first, 8, 8, report: false); // off the main thread: the log is not shared
+    }
+
+    /// <summary>Width x height x 4 bytes, rows top down; null when the file cannot be read as SVG.</summary>
+    public static byte[]? Rasterize(string file, int width, int height, bool report = true)
+    {
+        if (width <= 0 || height <= 0) return null;
+        try
+        {
+            using var svg = new SKSvg();
+            var picture = svg.Load(file);
+            if (picture == null) return null;
+            var cull = picture.CullRect;
+            if (cull.Width <= 0 || cull.Height <= 0) return null;
+            using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(width / cull.Width, height / cull.Height);
+                canvas.Translate(-cull.Left, -cull.Top);
+                canvas.DrawPicture(picture);
+            }
+            var pixels = new byte[width * height * 4];
+            var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var premul = bitmap.PeekPixels();
+            unsafe
+            {
+                fixed (byte* p = pixels)
+                    if (!premul.ReadPixels(straight, (IntPtr)p, width * 4)) return null;
+            }
+            return pixels;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A damaged file (bad XML, bad path data) costs only that picture.
+            if (report) Log.Error($"SVG {file} could not be drawn: {e.Message}");
+            return null;
+        }
+    }
+}

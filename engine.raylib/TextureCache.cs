@@ -1,0 +1,130 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Textures of pictures at the pixel sizes they are drawn (an SVG is rasterized per size, a PNG is loaded once).
+/// Least recently used textures go once the cache holds too many bytes, but never one drawn in the current frame,
+/// so resizing the window or a scale tween does not pile up textures.
+/// </summary>
+public sealed unsafe class TextureCache : IDisposable
+{
+    public const int MaxSide = 4096;
+
+    sealed class Entry
+    {
+        public Texture2D Texture;
+        public long Bytes;
+        public long LastUsed;
+    }
+
+    readonly Dictionary<(string File, int W, int H), Entry> entries = new();
+    readonly HashSet<string> broken = new(StringComparer.Ordinal);
+    readonly List<(string, int, int)> evict = new();
+    readonly long maxBytes;
+    long bytes, frame;
+
+    public TextureCache(long maxBytes = 96L * 1024 * 1024) => this.maxBytes = maxBytes;
+
+    public int Count => entries.Count;
+    public long Bytes => bytes;
+
+    /// <summary>Marks the start of a frame (textures used from now on are kept through this frame).</summary>
+    public void BeginFrame() => frame++;
+
+    /// <summary>The texture of a picture for a drawn size in pixels; false when the picture is missing or broken.</summary>
+    public bool TryGet(string resourcePath, float pixelWidth, float pixelHeight, out Texture2D texture)
+    {
+        texture = default;
+        var picture = Resources.Load<Picture>(resourcePath);
+        if (picture == null || broken.Contains(picture.FilePath))
+        {
+            Resources.ReportMissing(resourcePath);
+            return false;
+        }
+        int w = 0, h = 0;
+        if (picture.IsSvg)
+        {
+            w = Quantize(pixelWidth);
+            h = Quantize(pixelHeight);
+        }
+        var key = (picture.FilePath, w, h);
+        if (entries.TryGetValue(key, out var hit))
+        {
+            hit.LastUsed = frame;
+            texture = hit.Texture;
+            return true;
+        }
+        if (!Upload(picture, w, h, out texture))
+        {
+            broken.Add(picture.FilePath);
+            Resources.ReportMissing(resourcePath);
+            return false;
+        }
+        long size = (long)texture.Width * texture.Height * 4 * (texture.Mipmaps > 1 ? 4 : 3) / 3;
+        entries[key] = new Entry { Texture = texture, Bytes = size, LastUsed = frame };
+        bytes += size;
+        Trim();
+        return true;
+    }
+
+    /// <summary>Rounds a drawn size so that tiny changes reuse a texture: exact up to 64 px, then within about 1.5 %.</summary>
+    public static int Quantize(float pixels)
+    {
+        int px = Math.Clamp((int)MathF.Ceiling(pixels - 0.01f), 1, MaxSide);
+        if (px <= 64) return px;
+        int step = Math.Max(4, px / 32);
+        return Math.Min(MaxSide, (px + step / 2) / step * step);
+    }
+
+    static bool Upload(Picture picture, int w, int h, out Texture2D texture)
+    {
+        texture = default;
+        if (picture.IsSvg)
+        {
+            var pixels = SvgRasterizer.Rasterize(picture.FilePath, w, h);
+            if (pixels == null) return false;
+            fixed (byte* p = pixels)
+            {
+                var image = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                texture = RL.LoadTextureFromImage(image);
+            }
+            if (texture.Id == 0) return false;
+            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+            RL.SetTextureWrap(texture, TextureWrap.Clamp);
+            return true;
+        }
+        var png = RL.LoadImage(picture.FilePath);
+        if (png.Data == null) return false;
+        texture = RL.LoadTextureFromImage(png);
+        RL.UnloadImage(png);
+        if (texture.Id == 0) return false;
+        // Drawn at many sizes: mipmaps keep it smooth when small.
+        RL.GenTextureMipmaps(ref texture);
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        return true;
+    }
+
+    void Trim()
+    {
+        if (bytes <= maxBytes) return;
+        evict.Clear();
+        foreach (var (key, e) in entries.OrderBy(kv => kv.Value.LastUsed))
+        {
+            if (bytes <= maxBytes || e.LastUsed == frame) break;
+            RL.UnloadTexture(e.Texture);
+            bytes -= e.Bytes;
+            evict.Add(key);
+        }
+        foreach (var key in evict) entries.Remove(key);
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) RL.UnloadTexture(e.Texture);
+        entries.Clear();
+        bytes = 0;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Desktop.Tests;
+
+/// <summary>Scripted runs of the real window: timed taps and screenshots, then quit.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ScriptRunTests(XvfbDisplay display)
+{
+    RunResult RunScript(string script, out string dir)
+    {
+        dir = Talvir.TempDir();
+        string file = Path.Combine(dir, "route.txt");
+        File.WriteAllText(file, script.Replace("{DIR}", dir));
+        return Talvir.Run(display.Name, "--content", Talvir.Fixtures, "--scene", "Sample", "--data-dir", dir, "--script", file);
+    }
+
+    [Fact]
+    public void A_script_taps_takes_two_screenshots_and_quits()
+    {
+        var run = RunScript("""
+            # tap the button, then a point, with a screenshot before and after
+            0.1 screenshot {DIR}/before.png
+            0.2 tap Button
+            0.3 tapat 0 -820
+
+            0.5 screenshot {DIR}/after.png
+            0.6 quit
+            """, out string dir);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        foreach (var name in new[] { "before.png", "after.png" })
+        {
+            var png = Png.Load(Path.Combine(dir, name));
+            Assert.Equal((1080, 1920), (png.Width, png.Height));
+        }
+    }
+
+    [Fact]
+    public void A_script_ends_the_run_after_its_last_step()
+    {
+        var run = RunScript("0.2 screenshot {DIR}/only.png\n", out string dir);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(File.Exists(Path.Combine(dir, "only.png")));
+    }
+
+    [Fact]
+    public void Tapping_an_object_that_is_not_there_is_exit_code_1()
+    {
+        var run = RunScript("0.1 tap Nowhere/Button\n", out _);
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("route.txt:1: there is no object 'Nowhere/Button'", run.Stderr);
+    }
+
+    [Theory]
+    [InlineData("soon tap Button", ":1: a step starts with its time")]
+    [InlineData("# fine\n1.0 jump", ":2: unknown step 'jump'")]
+    [InlineData("1.0 tapat 12", ":1: tapat takes a canvas position")]
+    [InlineData("1.0 quit now", ":1: quit takes nothing")]
+    [InlineData("1.0", ":1: a time needs a step")]
+    public void A_bad_script_line_is_exit_code_2(string script, string message)
+    {
+        var run = RunScript(script, out _);
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains("route.txt" + message, run.Stderr);
+    }
+}
