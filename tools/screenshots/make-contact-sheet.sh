@@ -1,0 +1,35 @@
+#!/usr/bin/env bash
+# Plays every route of routes/ in the real window (under Xvfb when there is no display), collects the screenshots
+# they take and writes docs/screenshots/contact-sheet.png plus the README's title picture.
+# Needs: the .NET SDK, xvfb (when headless), ImageMagick (montage, convert).
+set -euo pipefail
+here=$(cd "$(dirname "$0")" && pwd)
+repo=$(cd "$here/../.." && pwd)
+out=$(mktemp -d)
+trap 'rm -rf "$out"; [ -n "${xvfb_pid:-}" ] && kill "$xvfb_pid" 2>/dev/null || true' EXIT
+
+dotnet build "$repo/desktop/Desktop.csproj" -c Release -o "$out/bin" -nologo -v quiet >/dev/null
+if [ -z "${DISPLAY:-}" ]; then
+  exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1024x24 -nolisten tcp 2>/dev/null)
+  read -r display <&3
+  export DISPLAY=":$display"
+  xvfb_pid=$(pgrep -n Xvfb)
+fi
+
+mkdir -p "$out/shots"
+for route in "$here"/routes/*.txt; do
+  name=$(basename "$route" .txt)
+  # A route names its first scene and its shots with placeholders: "# scene: NAME", "screenshot {OUT}/x.png".
+  scene=$(sed -n 's/^# scene: *//p' "$route" | head -n 1)
+  sed "s#{OUT}#$out/shots#g" "$route" > "$out/$name.txt"
+  echo "route $name (${scene:-ATTScene})"
+  "$out/bin/talvir" --data-dir "$out/data-$name" --lang "$(sed -n 's/^# lang: *//p' "$route" | head -n 1 | grep . || echo en)" \
+    ${scene:+--scene "$scene"} --script "$out/$name.txt" >"$out/$name.log" 2>&1 || { cat "$out/$name.log"; exit 1; }
+done
+
+mkdir -p "$repo/docs/screenshots"
+montage "$out"/shots/*.png -resize 270x480 -tile 6x -geometry +8+8 -background '#15181b' \
+  "$repo/docs/screenshots/contact-sheet.png"
+[ -f "$out/shots/01_title.png" ] && convert "$out/shots/01_title.png" -resize 540x960 "$repo/docs/screenshots/title.png"
+ls "$out"/shots
+echo "wrote docs/screenshots/contact-sheet.png"
