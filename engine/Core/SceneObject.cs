@@ -53,6 +53,9 @@ public sealed class SceneObject
     public Vector3 LocalEulerAngles { get => Transform.LocalEulerAngles; set => Transform.LocalEulerAngles = value; }
     public Vector3 LocalScale { get => Transform.LocalScale; set => Transform.LocalScale = value; }
 
+    /// <summary>World (canvas) position.</summary>
+    public Vector3 Position { get => Transform.Position; set => Transform.Position = value; }
+
     /// <summary>Makes this object a child of parent (null detaches it), last in drawing order. The local values stay.</summary>
     public void SetParent(SceneObject? parent)
     {
