@@ -1,0 +1,55 @@
+using Engine;
+using MyEscGameKit;
+using MyGameKit;
+
+namespace TALVIR_2;
+
+/// <summary>
+/// The bomb's 60-second countdown. It lives outside the views so that it keeps counting while the player runs
+/// through the building; at zero the player either sits in the shelter or dies.
+/// </summary>
+public class Time_Bomb : EG_GameObject, IBomb_Countdown
+{
+    public const int Seconds = 60;
+
+    public float count_time;
+    public bool start_time_bomb;
+    public TextLabel? timer_text;
+    public EV_Evacuation_Room_Inside? view_evacuation_room;
+
+    bool IBomb_Countdown.start_time_bomb => start_time_bomb;
+
+    public void Start_Time_Bomb() => start_time_bomb = true;
+
+    public void Stop_Time_Bomb()
+    {
+        start_time_bomb = false;
+        count_time = 0;
+    }
+
+    /// <summary>"00 : 00 : " and the seconds left, with a leading zero below ten.</summary>
+    public static string Display(int n) => "00 : 00 : " + (n < 10 ? "0" + n : n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public override void OnUpdate()
+    {
+        if (!start_time_bomb) return;
+        count_time += Time.Delta;
+        int n = (int)(Seconds - Math.Floor((double)count_time));
+        if (timer_text != null) timer_text.Text = Display(Math.Max(n, 0));
+        if (n > 0) return;
+
+        Stop_Time_Bomb();
+        var flags = fMng;
+        if (flags.GetFlag("Get_Into_Evacuation_Room"))
+        {
+            flags.SetFlag(true, "Avoid_Time_Bomb");
+            if (view_evacuation_room != null) view_evacuation_room.Avoid_Explosion();
+            else Log.Error("Time_Bomb: view_evacuation_room is not set");
+        }
+        else
+        {
+            flags.SetFlag(true, "On_BadEnd_Time_Bomb");
+            GameScene.Get.beMng.Start_BadEnd(BadEnd.EXPLOSION);
+        }
+    }
+}
