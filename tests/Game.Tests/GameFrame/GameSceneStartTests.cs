@@ -62,15 +62,18 @@ public sealed class GameSceneStartTests
     public void Continuing_with_the_bomb_open_and_not_avoided_moves_to_the_bomb()
     {
         using var game = new GameFrameHost();
-        game.Start(false, 1, FixtureViews.Time_Bomb);
+        game.Start(false, 1);
         GameFrameHost.Flags.SetFlag(true, "Open_Bomb");
         game.Host.Step();
 
-        game.Start(true, 1, FixtureViews.Time_Bomb);
+        game.Start(true, 1);
 
+        // The bomb's view takes the interrupted countdown as a blast: the bomb is reset, not counted as a death.
         Assert.Equal("Time_Bomb", GameFrameHost.Views.GetCurrentViewID());
         Assert.True(game.Shown(GameFrameHost.ViewRoot + "/EV_Time_Bomb"));
-        Assert.True(GameFrameHost.Flags.GetFlag("On_BadEnd_Time_Bomb"));
+        Assert.False(GameFrameHost.Flags.GetFlag("On_BadEnd_Time_Bomb"));
+        Assert.False(GameFrameHost.Flags.GetFlag("Open_Bomb"));
+        Assert.True(GameFrameHost.Flags.GetFlag("Bomb_Exploded_Once"));
         Assert.Equal(0, BadEnd_Manager.DeathCount(1));
     }
 
@@ -78,12 +81,12 @@ public sealed class GameSceneStartTests
     public void Continuing_after_the_bomb_was_avoided_stays_where_the_game_was_left()
     {
         using var game = new GameFrameHost();
-        game.Start(false, 1, FixtureViews.Time_Bomb);
+        game.Start(false, 1);
         GameFrameHost.Flags.SetFlag(true, "Open_Bomb");
         GameFrameHost.Flags.SetFlag(true, "Avoid_Time_Bomb");
         game.Host.Step();
 
-        game.Start(true, 1, FixtureViews.Time_Bomb);
+        game.Start(true, 1);
 
         Assert.Equal("Last_Exit", GameFrameHost.Views.GetCurrentViewID());
         Assert.False(GameFrameHost.Flags.GetFlag("On_BadEnd_Time_Bomb"));

@@ -84,7 +84,7 @@ public sealed class RetryTests
     public void A_death_during_the_countdown_stops_it_and_the_retry_returns_to_the_bomb()
     {
         using var game = new GameFrameHost();
-        game.Start(false, 1, FixtureViews.Time_Bomb, FixtureViews.Room);
+        game.Start(false, 1, FixtureViews.Room);
         var countdown = game.Object("BadEnd_Manager").AddComponent<FixtureCountdown>();
         countdown.running = true;
         countdown.count_time = 20;
@@ -107,7 +107,7 @@ public sealed class RetryTests
     public void A_death_with_the_countdown_stopped_leaves_the_bomb_alone()
     {
         using var game = new GameFrameHost();
-        game.Start(false, 1, FixtureViews.Time_Bomb, FixtureViews.Room);
+        game.Start(false, 1, FixtureViews.Room);
         var countdown = game.Object("BadEnd_Manager").AddComponent<FixtureCountdown>();
         GameFrameHost.BadEnds.time_bomb = countdown;
         GameFrameHost.Views.MoveView("Fixture_Room", false);
