@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# Start-to-first-frame and peak memory of the real window with a 600-object scene.
+# Start-to-first-frame and peak memory of the real window with a 600-object scene, then (with the game's own
+# content) start to the first title frame and title -> game scene. Medians of 5 runs; the first run of each starts
+# with an empty data folder (no rasterized pictures kept from earlier runs), the others find them there.
 # Usage: bench/window-start.sh [path/to/talvir]   (default: a Release build under /tmp/art-bench-window)
-# Runs under $DISPLAY, or starts its own Xvfb when DISPLAY is unset.
+# Runs under $DISPLAY, or starts its own Xvfb when DISPLAY is unset. TALVIR_STARTUP_PHASES=1 logs the phases.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 exe="${1:-}"
@@ -54,12 +56,34 @@ if [[ -z "${DISPLAY:-}" ]]; then
   export DISPLAY=":$n"
 fi
 
-for run in 1 2 3; do
+median() { printf '%s\n' "$@" | sort -n | awk '{v[NR]=$1} END {print v[int((NR+1)/2)]}'; }
+firsts=(); rsses=()
+for run in 1 2 3 4 5; do
   /usr/bin/time -v "$exe" --content "$work/content" --scene Frame600 --data-dir "$work/data" \
     --screenshot "$work/shot.png" --after 5 >"$work/out.txt" 2>"$work/time.txt" || { cat "$work/out.txt" "$work/time.txt"; exit 1; }
-  first=$(sed -n 's/.*First frame shown \([0-9.]*\) s.*/\1 s/p' "$work/out.txt")
+  first=$(sed -n 's/.*First frame shown \([0-9.]*\) s.*/\1/p' "$work/out.txt")
   rss=$(awk -F: '/Maximum resident set size/ {gsub(/ /,"",$2); print $2}' "$work/time.txt")
   cpu=$(awk -F: '/User time/ {u=$2} /System time/ {s=$2} END {printf "%.2f", u+s}' "$work/time.txt")
   wall=$(awk '/Elapsed \(wall clock\)/ {print $NF}' "$work/time.txt")
-  echo "run $run: first frame $first, peak RSS $((rss / 1024)) MB, 301 frames: CPU ${cpu} s, wall ${wall}"
+  echo "run $run: first frame $first s, peak RSS $((rss / 1024)) MB, 301 frames: CPU ${cpu} s, wall ${wall}"
+  firsts+=("$first"); rsses+=("$((rss / 1024))")
 done
+echo "Frame600 median: first frame $(median "${firsts[@]}") s, peak RSS $(median "${rsses[@]}") MB"
+
+# The game's own scenes, when the program's content folder has them.
+content="$(dirname "$exe")/content"
+[[ -f "$content/Scenes/TitleScene.yaml" && -f "$content/Scenes/GameScene.yaml" ]] || exit 0
+printf '3.0 quit\n' > "$work/title.txt"
+printf '2.0 load GameScene\n2.2 quit\n' > "$work/togame.txt"
+firsts=(); rsses=(); switches=()
+for run in 1 2 3 4 5; do
+  /usr/bin/time -v "$exe" --scene TitleScene --data-dir "$work/game-data" --script "$work/title.txt" \
+    >"$work/out.txt" 2>"$work/time.txt" || { cat "$work/out.txt" "$work/time.txt"; exit 1; }
+  firsts+=("$(sed -n 's/.*First frame shown \([0-9.]*\) s.*/\1/p' "$work/out.txt")")
+  rsses+=("$(awk -F: '/Maximum resident set size/ {gsub(/ /,"",$2); print int($2 / 1024)}' "$work/time.txt")")
+  "$exe" --scene TitleScene --data-dir "$work/game-data" --script "$work/togame.txt" >"$work/out.txt" 2>&1 \
+    || { cat "$work/out.txt"; exit 1; }
+  switches+=("$(sed -n 's/.*Scene GameScene shown \([0-9.]*\) s.*/\1/p' "$work/out.txt")")
+  echo "run $run: first title frame ${firsts[-1]} s, peak RSS ${rsses[-1]} MB (3 s), title -> game ${switches[-1]} s"
+done
+echo "TitleScene median: first frame $(median "${firsts[@]}") s, peak RSS $(median "${rsses[@]}") MB, title -> game $(median "${switches[@]}") s"

@@ -20,6 +20,7 @@ public static partial class CommandLine
                                   1.5 tap EG_Main/EG_ViewPanel/Foo   tap an object (its centre)
                                   2.0 tapat 120 -300                 tap a canvas point
                                   3.0 screenshot /tmp/a.png          save the canvas as PNG
+                                  3.5 load GameScene                 load a scene (as the game does)
                                   4.0 quit
                                 blank lines and # comments are allowed
           --help                this text

@@ -9,6 +9,7 @@ public static class Program
 {
     public const string Title = "Escape from TALVIR";
     public const string FontFile = "Fonts/NotoSansJP-Regular-JoyoSubset.ttf";
+    public const string PictureCacheFolder = "PictureCache";
 
     /// <summary>
     /// The assemblies whose components scene files name (the app kit, the escape-game kit, the game). The engine's
@@ -19,6 +20,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartupClock.Mark("main");
+        MallocArenas.Limit();
         Options options;
         Script? script = null;
         try
@@ -56,21 +59,44 @@ public static class Program
     {
         foreach (var assembly in GameAssemblies) ComponentTypes.Register(assembly);
         // The glyphs and the picture code get ready on other threads while the scene loads and the window opens.
-        var svgReady = Task.Run(() => SvgRasterizer.WarmUp(content));
+        var svgReady = Task.Run(() => { SvgRasterizer.WarmUp(content); StartupClock.Mark("svg-warm"); });
         var fontReady = Task.Run(() =>
-            FontAtlas.Prepare(FindFont(content), CodePoints.Collect(content, [typeof(Component).Assembly, .. GameAssemblies])));
+        {
+            var cps = CodePoints.Collect(content, [typeof(Component).Assembly, .. GameAssemblies]);
+            StartupClock.Mark("codepoints");
+            var p = FontAtlas.Prepare(FindFont(content), cps);
+            StartupClock.Mark("glyphs");
+            return p;
+        });
         Log.ToConsole = true;
-        using var audio = new RaylibAudioBackend();
-        var host = new EngineHost(content, options.DataDir ?? DefaultDataDir(), audio, new DesktopPlatform());
-        if (options.Language != null) Device.Language = options.Language;
+        string dataDir = options.DataDir ?? DefaultDataDir();
+        var textures = new TextureCache(disk: new PictureDiskCache(Path.Combine(dataDir, PictureCacheFolder)));
+        RaylibAudioBackend? audio = null;
+        EngineHost? host = null;
+        // The sound device, the save data and the first scene on another thread while this one opens the window;
+        // then the pictures of the first frame, rasterized in parallel at the window's starting size.
+        var sceneReady = Task.Run(() =>
+        {
+            audio = new RaylibAudioBackend();
+            host = new EngineHost(content, dataDir, audio, new DesktopPlatform());
+            if (options.Language != null) Device.Language = options.Language;
+            SceneManager.LoadNow(options.Scene);
+            StartupClock.Mark("scene");
+            var start = CanvasView.Fit(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
+            return textures.Prepare(Renderer.Pictures(host.BuildDrawList(), start));
+        });
         try
         {
-            SceneManager.LoadNow(options.Scene);
-            using var window = new DesktopWindow(Title, targetFps: options.FixedStep ? 0 : Device.TargetFrameRate);
+            using var window = new DesktopWindow(Title, targetFps: 0);
+            using var gpuTextures = textures; // unloaded before the window closes
+            StartupClock.Mark("window");
             using var font = FontAtlas.Upload(fontReady.GetAwaiter().GetResult());
+            StartupClock.Mark("font-upload");
+            sceneReady.GetAwaiter().GetResult(); // the scene, then its pictures
+            StartupClock.Mark("pictures");
+            window.SetTargetFps(options.FixedStep ? 0 : Device.TargetFrameRate);
             svgReady.Wait();
-            using var textures = new TextureCache();
-            var loop = new FrameLoop(host, window, new Renderer(textures, font), options.FixedStep);
+            var loop = new FrameLoop(host!, window, new Renderer(textures, font), options.FixedStep);
             var runner = script == null ? null : new ScriptRunner(script);
             bool shot = options.ScreenshotFile == null;
             int exitCode = 0;
@@ -104,7 +130,10 @@ public static class Program
         }
         finally
         {
-            host.Quit();
+            // The scene thread may still run when the window failed to open.
+            ((IAsyncResult)sceneReady).AsyncWaitHandle.WaitOne();
+            host?.Quit();
+            audio?.Dispose();
         }
     }
 

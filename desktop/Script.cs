@@ -4,7 +4,8 @@ using System.Numerics;
 namespace Desktop;
 
 /// <summary>
-/// A text file of timed steps ("1.5 tap EG_Main/Foo", "2 tapat 120 -300", "3 screenshot /tmp/a.png", "4 quit"),
+/// A text file of timed steps ("1.5 tap EG_Main/Foo", "2 tapat 120 -300", "3 screenshot /tmp/a.png", "4 load GameScene",
+/// "5 quit"),
 /// with blank lines and # comments. Steps run in the order of their times (lines with equal times in file order).
 /// </summary>
 public sealed class Script
@@ -49,7 +50,7 @@ public sealed class Script
         var parts = line.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
         if (!float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float time) || !float.IsFinite(time) || time < 0)
             throw Bad($"a step starts with its time in seconds (0 or more), not '{parts[0]}'");
-        if (parts.Length < 2) throw Bad("a time needs a step after it (tap, tapat, screenshot or quit)");
+        if (parts.Length < 2) throw Bad("a time needs a step after it (tap, tapat, screenshot, load or quit)");
         string rest = parts.Length > 2 ? parts[2].Trim() : "";
         switch (parts[1])
         {
@@ -67,11 +68,14 @@ public sealed class Script
             case "screenshot":
                 if (rest.Length == 0) throw Bad("screenshot takes a PNG file name");
                 return new ScriptStep(number, time, ScriptStepKind.Screenshot, rest);
+            case "load":
+                if (rest.Length == 0 || rest.Contains(' ')) throw Bad("load takes one scene name, e.g. 'load GameScene'");
+                return new ScriptStep(number, time, ScriptStepKind.Load, rest);
             case "quit":
                 if (rest.Length > 0) throw Bad("quit takes nothing after it");
                 return new ScriptStep(number, time, ScriptStepKind.Quit);
             default:
-                throw Bad($"unknown step '{parts[1]}' (known: tap, tapat, screenshot, quit)");
+                throw Bad($"unknown step '{parts[1]}' (known: tap, tapat, screenshot, load, quit)");
         }
     }
 }

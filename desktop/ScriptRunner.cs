@@ -45,6 +45,10 @@ public sealed class ScriptRunner
                 if (!loop.SaveScreenshot(step.Argument))
                     throw new ScriptFailure($"{script.File}:{step.Line}: the screenshot {step.Argument} could not be saved");
                 break;
+            case ScriptStepKind.Load:
+                // As the game asks for one: the scene comes at the end of the next frame.
+                SceneManager.Load(step.Argument);
+                break;
             case ScriptStepKind.Quit:
                 loop.Quit();
                 break;

@@ -2,5 +2,5 @@ using System.Numerics;
 
 namespace Desktop;
 
-/// <summary>One timed line of a script: at a game time, tap an object or a point, save a screenshot, or quit.</summary>
+/// <summary>One timed line of a script: at a game time, tap an object or a point, save a screenshot, load a scene, or quit.</summary>
 public sealed record ScriptStep(int Line, float Time, ScriptStepKind Kind, string Argument = "", Vector2 Position = default);

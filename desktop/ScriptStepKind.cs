@@ -1,3 +1,3 @@
 namespace Desktop;
 
-public enum ScriptStepKind { Tap, TapAt, Screenshot, Quit }
+public enum ScriptStepKind { Tap, TapAt, Screenshot, Load, Quit }

@@ -29,6 +29,9 @@ public sealed class DesktopWindow : IDisposable
 
     public bool ShouldClose => RL.WindowShouldClose();
 
+    /// <summary>Frames per second to wait for (0: as fast as they draw); the first scene may set it after opening.</summary>
+    public void SetTargetFps(int fps) => RL.SetTargetFPS(fps);
+
     /// <summary>Where the canvas sits in the window now.</summary>
     public CanvasView View => CanvasView.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
 

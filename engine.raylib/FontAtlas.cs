@@ -65,6 +65,12 @@ public sealed unsafe class FontAtlas : IDisposable
         pending.Atlas = RL.GenImageFontAtlas(pending.Glyphs, &recs, present.Length, baseSize, Padding, 0);
         pending.Recs = recs;
         if (pending.Atlas.Data == null) throw new InvalidDataException($"raylib could not lay out the glyphs of {fontFile}");
+        // The atlas holds every glyph now; their separate images are only memory.
+        for (int i = 0; i < present.Length; i++)
+        {
+            RL.UnloadImage(pending.Glyphs[i].Image);
+            pending.Glyphs[i].Image = default;
+        }
         // Mipmaps made here rather than on the graphics card: a software renderer takes a third of a second for them.
         RL.ImageMipmaps(ref pending.Atlas);
         return pending;

@@ -46,12 +46,23 @@ public sealed class FrameLoop
         while (!QuitRequested && !window.ShouldClose)
         {
             window.PollInput(host);
+            var scene = SceneManager.Current;
+            long frameStart = Stopwatch.GetTimestamp();
             host.Frame(fixedStep ? FixedStep : Math.Clamp(window.FrameTime, 0, MaxStep));
-            window.Present(host.BuildDrawList(), renderer);
+            if (first) StartupClock.Mark("frame-step");
+            var list = host.BuildDrawList();
+            // A scene loaded in this frame: its pictures are drawn in parallel before the frame shows it.
+            bool switched = !first && SceneManager.Current != scene && SceneManager.Current != null;
+            if (switched) renderer.Prepare(list, window.View).Wait();
+            window.Present(list, renderer);
+            if (switched)
+                Log.Info($"Scene {SceneManager.Current!.Name} shown {Stopwatch.GetElapsedTime(frameStart).TotalSeconds:0.000} s after its load");
             if (first)
             {
                 first = false;
-                FirstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+                FirstFrameSeconds = StartupClock.Now;
+                StartupClock.Mark("drawn");
+                StartupClock.Report();
                 Log.Info($"First frame shown {FirstFrameSeconds:0.000} s after start");
             }
             FrameShown?.Invoke(this);

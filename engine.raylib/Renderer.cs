@@ -60,16 +60,39 @@ public sealed class Renderer
         }
         RL.EndScissorMode();
         RL.EndBlendMode();
+        textures.DropPrepared();
     }
 
     static void Scissor(PixelRect r) => RL.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
 
+    /// <summary>Rasterizes the pictures of a draw list on worker threads ahead of drawing it (the next frame only).</summary>
+    public Task Prepare(DrawList list, CanvasView target) => textures.Prepare(Pictures(list, target));
+
+    /// <summary>The pictures a draw list shows and their sizes in pixels through a view (to rasterize them ahead).</summary>
+    public static List<(string Picture, float PixelWidth, float PixelHeight)> Pictures(DrawList list, CanvasView target)
+    {
+        var found = new List<(string, float, float)>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var cmd = list[i];
+            if (cmd.Kind == DrawKind.Image && !string.IsNullOrEmpty(cmd.Picture) && PixelSize(in cmd, target, out float pw, out float ph))
+                found.Add((cmd.Picture, pw, ph));
+        }
+        return found;
+    }
+
+    static bool PixelSize(in DrawCommand cmd, CanvasView target, out float pw, out float ph)
+    {
+        var m = cmd.Transform;
+        pw = new Vector2(m.M11, m.M12).Length() * cmd.Size.X * target.Scale;
+        ph = new Vector2(m.M21, m.M22).Length() * cmd.Size.Y * target.Scale;
+        return pw >= 0.01f && ph >= 0.01f;
+    }
+
     void DrawImage(in DrawCommand cmd)
     {
         var m = cmd.Transform;
-        float pw = new Vector2(m.M11, m.M12).Length() * cmd.Size.X * view.Scale;
-        float ph = new Vector2(m.M21, m.M22).Length() * cmd.Size.Y * view.Scale;
-        if (pw < 0.01f || ph < 0.01f) return;
+        if (!PixelSize(in cmd, view, out float pw, out float ph)) return;
         uint textureId;
         if (string.IsNullOrEmpty(cmd.Picture)) textureId = Rlgl.GetTextureIdDefault();
         else if (textures.TryGet(cmd.Picture, pw, ph, out var texture)) textureId = texture.Id;

@@ -12,11 +12,11 @@ public static class SvgRasterizer
         string images = Path.Combine(contentRoot, "Images");
         if (!Directory.Exists(images)) return;
         var first = Directory.EnumerateFiles(images, "*.svg", SearchOption.AllDirectories).FirstOrDefault();
-        if (first != null) Rasterize(first, 8, 8, report: false); // off the main thread: the log is not shared
+        if (first != null) Rasterize(first, 8, 8, report: false)?.Dispose(); // off the main thread: the log is not shared
     }
 
-    /// <summary>Width x height x 4 bytes, rows top down; null when the file cannot be read as SVG.</summary>
-    public static byte[]? Rasterize(string file, int width, int height, bool report = true)
+    /// <summary>Width x height straight RGBA pixels; null when the file cannot be read as SVG.</summary>
+    public static PixelBuffer? Rasterize(string file, int width, int height, bool report = true)
     {
         if (width <= 0 || height <= 0) return null;
         try
@@ -34,15 +34,15 @@ public static class SvgRasterizer
                 canvas.Translate(-cull.Left, -cull.Top);
                 canvas.DrawPicture(picture);
             }
-            var pixels = new byte[width * height * 4];
+            var pixels = new PixelBuffer(width, height);
             var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             using var premul = bitmap.PeekPixels();
             unsafe
             {
-                fixed (byte* p = pixels)
-                    if (!premul.ReadPixels(straight, (IntPtr)p, width * 4)) return null;
+                if (premul.ReadPixels(straight, (IntPtr)pixels.Pointer, width * 4)) return pixels;
             }
-            return pixels;
+            pixels.Dispose();
+            return null;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -22,10 +23,17 @@ public sealed unsafe class TextureCache : IDisposable
     readonly Dictionary<(string File, int W, int H), Entry> entries = new();
     readonly HashSet<string> broken = new(StringComparer.Ordinal);
     readonly List<(string, int, int)> evict = new();
+    readonly ConcurrentDictionary<(string File, int W, int H), PixelBuffer> prepared = new();
     readonly long maxBytes;
+    readonly PictureDiskCache? disk;
     long bytes, frame;
 
-    public TextureCache(long maxBytes = 96L * 1024 * 1024) => this.maxBytes = maxBytes;
+    /// <param name="disk">rasterized pictures from earlier runs (none: every picture is drawn anew)</param>
+    public TextureCache(long maxBytes = 96L * 1024 * 1024, PictureDiskCache? disk = null)
+    {
+        this.maxBytes = maxBytes;
+        this.disk = disk;
+    }
 
     public int Count => entries.Count;
     public long Bytes => bytes;
@@ -56,7 +64,7 @@ public sealed unsafe class TextureCache : IDisposable
             texture = hit.Texture;
             return true;
         }
-        if (!Upload(picture, w, h, out texture))
+        if (!Upload(picture, w, h, prepared.TryRemove(key, out var ready) ? ready : null, out texture))
         {
             broken.Add(picture.FilePath);
             Resources.ReportMissing(resourcePath);
@@ -69,6 +77,37 @@ public sealed unsafe class TextureCache : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Rasterizes the SVG pictures of the coming frame on worker threads, in parallel; that frame then only uploads
+    /// them, and the renderer drops what it did not use.
+    /// Resolves the resources on the calling thread. A picture that fails here is drawn (and reported) as usual.
+    /// </summary>
+    public Task Prepare(IEnumerable<(string Picture, float PixelWidth, float PixelHeight)> wanted)
+    {
+        var keys = new HashSet<(string File, int W, int H)>();
+        foreach (var (path, pw, ph) in wanted)
+        {
+            var picture = Resources.Load<Picture>(path);
+            if (picture is { IsSvg: true }) keys.Add((picture.FilePath, Quantize(pw), Quantize(ph)));
+        }
+        keys.RemoveWhere(k => entries.ContainsKey(k) || prepared.ContainsKey(k));
+        if (keys.Count == 0) return Task.CompletedTask;
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        return Task.Run(() => Parallel.ForEach(keys, options, k =>
+        {
+            var pixels = Rasterize(k.File, k.W, k.H, report: false);
+            if (pixels != null && !prepared.TryAdd(k, pixels)) pixels.Dispose();
+        }));
+    }
+
+    /// <summary>Forgets prepared pixels the frame did not ask for (say, the window came up at another size).</summary>
+    public void DropPrepared()
+    {
+        if (prepared.IsEmpty) return;
+        foreach (var key in prepared.Keys)
+            if (prepared.TryRemove(key, out var pixels)) pixels.Dispose();
+    }
+
     /// <summary>Rounds a drawn size so that tiny changes reuse a texture: exact up to 64 px, then within about 1.5 %.</summary>
     public static int Quantize(float pixels)
     {
@@ -78,16 +117,24 @@ public sealed unsafe class TextureCache : IDisposable
         return Math.Min(MaxSide, (px + step / 2) / step * step);
     }
 
-    static bool Upload(Picture picture, int w, int h, out Texture2D texture)
+    /// <summary>From the disk cache when it has the picture, else drawn (and stored there for the next run).</summary>
+    PixelBuffer? Rasterize(string file, int w, int h, bool report)
+    {
+        if (disk?.TryRead(file, w, h) is { } kept) return kept;
+        var pixels = SvgRasterizer.Rasterize(file, w, h, report);
+        if (pixels != null) disk?.Write(file, w, h, pixels);
+        return pixels;
+    }
+
+    bool Upload(Picture picture, int w, int h, PixelBuffer? ready, out Texture2D texture)
     {
         texture = default;
         if (picture.IsSvg)
         {
-            var pixels = SvgRasterizer.Rasterize(picture.FilePath, w, h);
-            if (pixels == null) return false;
-            fixed (byte* p = pixels)
+            using (var pixels = ready ?? Rasterize(picture.FilePath, w, h, report: true))
             {
-                var image = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                if (pixels == null) return false;
+                var image = new Raylib_cs.Image { Data = pixels.Pointer, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 texture = RL.LoadTextureFromImage(image);
             }
             if (texture.Id == 0) return false;
@@ -123,6 +170,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
+        DropPrepared();
         foreach (var e in entries.Values) RL.UnloadTexture(e.Texture);
         entries.Clear();
         bytes = 0;
