@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Plays every route of routes/ in the real window (under Xvfb when there is no display), collects the screenshots
-# they take and writes docs/screenshots/contact-sheet.png plus the README's title picture.
+# they take and writes one contact sheet per route, docs/screenshots/<route>.png, plus the README's title picture.
 # Needs: the .NET SDK, xvfb (when headless), ImageMagick (montage, convert).
 set -euo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
@@ -16,20 +16,22 @@ if [ -z "${DISPLAY:-}" ]; then
   xvfb_pid=$(pgrep -n Xvfb)
 fi
 
-mkdir -p "$out/shots"
+rm -f "$repo"/docs/screenshots/*.png
+mkdir -p "$repo/docs/screenshots"
 for route in "$here"/routes/*.txt; do
   name=$(basename "$route" .txt)
   # A route names its first scene and its shots with placeholders: "# scene: NAME", "screenshot {OUT}/x.png".
   scene=$(sed -n 's/^# scene: *//p' "$route" | head -n 1)
-  sed "s#{OUT}#$out/shots#g" "$route" > "$out/$name.txt"
+  mkdir -p "$out/shots/$name"
+  sed "s#{OUT}#$out/shots/$name#g" "$route" > "$out/$name.txt"
   echo "route $name (${scene:-ATTScene})"
   "$out/bin/talvir" --data-dir "$out/data-$name" --lang "$(sed -n 's/^# lang: *//p' "$route" | head -n 1 | grep . || echo en)" \
     ${scene:+--scene "$scene"} --script "$out/$name.txt" >"$out/$name.log" 2>&1 || { cat "$out/$name.log"; exit 1; }
+  # Each picture is labelled with its name, so a sheet reads as a list of screens.
+  montage "$out/shots/$name"/*.png -resize 270x480 -tile 6x -geometry +8+8 -background '#15181b' -fill '#d8d8d8' \
+    -pointsize 14 -set label '%t' "$repo/docs/screenshots/$name.png"
+  echo "  wrote docs/screenshots/$name.png ($(ls "$out/shots/$name" | wc -l) screens)"
 done
 
-mkdir -p "$repo/docs/screenshots"
-montage "$out"/shots/*.png -resize 270x480 -tile 6x -geometry +8+8 -background '#15181b' \
-  "$repo/docs/screenshots/contact-sheet.png"
-[ -f "$out/shots/01_title.png" ] && convert "$out/shots/01_title.png" -resize 540x960 "$repo/docs/screenshots/title.png"
-ls "$out"/shots
-echo "wrote docs/screenshots/contact-sheet.png"
+convert "$out/shots/01_frame/0102_title_en.png" -resize 540x960 "$repo/docs/screenshots/title.png"
+echo "wrote docs/screenshots/title.png"

@@ -1,0 +1,223 @@
+#!/usr/bin/env python3
+"""Writes the fixed routes of routes/ (the ones that need no drawn answers). Run it after changing a route here;
+make-contact-sheet.sh plays the .txt files it writes."""
+import os
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from routegen import WASHROOM_DOOR, Route, new_game, step_inside  # noqa: E402
+
+HERE = os.path.join(os.path.dirname(os.path.abspath(__file__)), "routes")
+
+
+class Shots(Route):
+    """A route whose shots are numbered NNSS_name: route number, then the order within the route."""
+
+    def __init__(self, number, header):
+        super().__init__(header)
+        self.number = number
+        self.count = 0
+
+    def shot(self, name, after=0.2):
+        self.count += 1
+        return super().shot(f"{self.number:02d}{self.count:02d}_{name}", after)
+
+
+# Seconds from the fatal tap to a late frame of the movie and to the result window.
+TIMES = {"predation": (5.0, 9.5), "fall": (3.2, 4.7), "explosion": (4.0, 6.8), "sensor": (5.0, 8.5),
+         "electroshock": (0.9, 3.5), "poison_candy": (5.0, 7.5), "crash": (3.0, 5.5), "pressure": (1.5, 4.0),
+         "suffocation": (4.0, 9.0), "poison_gas": (5.0, 8.0)}
+
+
+def death(r, name, kind):
+    """A bad end has just been triggered: the movie's late frame, the result window, retry and the view after it."""
+    movie, result = TIMES[kind]
+    r.wait(movie).shot(f"{name}_movie")
+    r.wait(result - movie).shot(f"{name}_result")
+    r.retry(2.8).shot(f"{name}_after_retry")
+
+
+def frame():
+    r = Shots(1, ["# Fresh install in English: consent, title, credits, game frame, hints, menus, save slots.",
+                  "# lang: en"])
+    r.t = 3.9
+    r.shot("consent_en", 0.1)
+    r.tap("GDPR_Consent_Form_Popup/Window/Yes_Btn", 1.0).shot("title_en")
+    r.tap("Title_Panel/Icon_Row/Credit_Btn", 0.6).shot("credits_en")
+    r.tap("Credit_Panel/Close_Mark", 0.5)
+    r.tap("Title_Panel/NewGame_Btn", 2.0).shot("new_game_panel_en")
+    r.tap("NewGame_Panel/Play_Btn", 4.5).shot("game_screen_en")
+    r.tap("Menu_Bar/Hint_Btn", 1.2).shot("hint_panel_en")
+    r.tap("EG_Main/EG_HintPanel/Card_List/EHC_Where_Is_Steel_Plate/Back", 0.8).shot("hint_confirm_en")
+    r.tap("EG_Main/EG_HintPanel/Hint_Confirm_Popup/Window/Yes", 1.5).shot("hint_advert_countdown_en")
+    r.wait(5.0).shot("hint_advert_reward_en")
+    r.tapat(420, 860, 1.2).shot("hint_card_face_up_en")
+    r.tap("EG_Main/EG_HintPanel/Hint_Close", 0.8)
+    r.tap("Menu_Bar/HowToPlay_Btn", 0.8).shot("how_to_play_1_en")
+    r.tap("HowToPlay_Panel/Page_1", 0.5).shot("how_to_play_2_en")
+    r.tap("HowToPlay_Panel/Page_2", 0.5).shot("how_to_play_3_en")
+    r.tap("HowToPlay_Panel/Page_3", 0.6)
+    r.tap("Menu_Bar/Sound_Btn/Sound_On", 0.5).shot("sound_off_en")
+    r.tap("Menu_Bar/Sound_Btn/Sound_Off", 0.5)
+    r.tap("Menu_Bar/Home_Btn", 0.6).shot("back_to_title_popup_en")
+    r.tap("BackToTitle_Popup/Window/Yes", 3.0).shot("title_with_save_en")
+    r.tap("Title_Panel/LoadGame_Btn", 1.8).shot("save_select_continue_en")
+    r.tap("SaveSelect_Panel/Slot_1/Data/Delete_Btn", 0.5).shot("delete_confirm_en")
+    r.tap("SaveSelect_Panel/Delete_Confirm_Popup/No_Btn", 0.4)
+    r.tap("SaveSelect_Panel/Back_Btn", 1.8)
+    r.tap("Title_Panel/NewGame_Btn", 1.8).shot("save_select_new_game_en")
+    r.tap("SaveSelect_Panel/Slot_1/Data", 0.5).shot("overwrite_confirm_en")
+    r.tap("SaveSelect_Panel/NewGame_Confirm_Popup/No_Btn", 0.5)
+    return r.quit()
+
+
+def frame_ja():
+    r = Shots(2, ["# Fresh install in Japanese (no consent form): title, credits, game, hints, how to play, a death.",
+                  "# lang: ja"])
+    r.t = 2.0
+    r.shot("title_ja")
+    r.tap("Title_Panel/Icon_Row/Credit_Btn", 0.6).shot("credits_ja")
+    r.tap("Credit_Panel/Close_Mark", 0.5)
+    r.tap("Title_Panel/NewGame_Btn", 2.0).shot("new_game_panel_ja")
+    r.tap("NewGame_Panel/Play_Btn", 4.5).shot("game_screen_ja")
+    r.tap("Menu_Bar/Hint_Btn", 1.2).shot("hint_panel_ja")
+    r.tap("EG_Main/EG_HintPanel/Card_List/EHC_Where_Is_Steel_Plate/Back", 0.8).shot("hint_confirm_ja")
+    r.tap("EG_Main/EG_HintPanel/Hint_Confirm_Popup/Window/No", 0.5)
+    r.tap("EG_Main/EG_HintPanel/Hint_Close", 0.8)
+    r.tap("Menu_Bar/HowToPlay_Btn", 0.8).shot("how_to_play_1_ja")
+    r.tap("HowToPlay_Panel/Page_1", 0.5)
+    r.tap("HowToPlay_Panel/Page_2", 0.5)
+    r.tap("HowToPlay_Panel/Page_3", 0.6)
+    step_inside(r)
+    r.nav("Room_Front:VIEW_Face_Statue").shot("face_statue_ja")
+    r.touch("Face_Statue", "Face_Statue_Switch", 0)
+    death(r, "predation_ja", "predation")
+    r.tap("Menu_Bar/Home_Btn", 0.6).shot("back_to_title_popup_ja")
+    return r.quit()
+
+
+def front():
+    r = Shots(10, ["# New game: the entrance, the front wall, the statues, the holes, the dial box; the fall, the",
+                   "# statue's bite, the poison candy and the dial box's explosion.", "# lang: en"])
+    new_game(r)
+    r.shot("last_exit")
+    step_inside(r).shot("room_front")
+    r.nav("Room_Front:VIEW_Face_Statue").shot("face_statue")
+    r.touch("Face_Statue", "Face_Statue_Switch", 0)
+    death(r, "predation", "predation")
+    r.touch("Face_Statue", "ITEM_Candy", 1.2)
+    r.select("Candy", 0.6).shot("item_selected_candy")
+    r.tap("EG_Main/EG_ItemIconPanel/Item_Scroll/Item_List/EII_Candy", 1.0).shot("closeup_candy")
+    r.closeup_touch("Candy", "Candy", 0)
+    death(r, "poison_candy", "poison_candy")
+    r.nav("BACK", "Room_Front:VIEW_Hand_Statue_L").shot("hand_statue_l")
+    r.nav("RIGHT").shot("hand_statue_r")
+    r.nav("Hand_Statue_R:VIEW_Hand_Statue_R_Side").shot("hand_statue_r_side")
+    r.nav("BACK", "BACK", "Room_Front:VIEW_Floor_Hole").shot("floor_hole")
+    r.touch("Floor_Hole", "VIEW_Wall_Hole", 0)
+    death(r, "fall", "fall")
+    # The plate and switch S, then the wall hole and the dial box (walkthrough steps 2-13).
+    r.nav("BACK", "LEFT").shot("room_left")
+    r.nav("Room_Left:VIEW_Exit_Door").shot("exit_door")
+    r.touch("Exit_Door", "Exit_Door_Locked", 1.0)
+    r.touch("Exit_Door", "ITEM_Steel_Plate", 1.2)
+    r.nav("BACK", "Room_Left:VIEW_Sofa").shot("sofa")
+    r.touch("Sofa", "ITEM_Switch_S", 1.2)
+    r.nav("BACK", "RIGHT", "Room_Front:VIEW_Hand_Statue_L")
+    r.select("Switch_S").touch("Hand_Statue_L", "Switch_Hole_L_S", 1.0).shot("hand_statue_l_switch_s")
+    r.nav("BACK", "Room_Front:VIEW_Floor_Hole")
+    r.select("Steel_Plate").touch("Floor_Hole", "Floor_Hole_Hole", 1.2).shot("floor_hole_plate")
+    r.nav("Floor_Hole:VIEW_Wall_Hole").shot("wall_hole")
+    r.touch("Wall_Hole", "ITEM_Rubber_Globe", 1.2)
+    r.touch("Wall_Hole", "Chain_Hanging", 1.5).shot("wall_hole_chain_aside")
+    r.nav("Wall_Hole:VIEW_Dial_Box").shot("dial_box")
+    r.touch("Dial_Box", "Open_Button", 0)
+    death(r, "explosion_dial_box", "explosion")
+    return r.quit()
+
+
+def right():
+    r = Shots(20, ["# New game: the right wall, the fan, the plug, the gas tank, the drawer, the sensor gate; the",
+                   "# electric shock and the sensor's blast.", "# lang: en"])
+    new_game(r)
+    step_inside(r)
+    r.nav("RIGHT").shot("room_right")
+    r.nav("Room_Right:VIEW_Fan").shot("fan")
+    r.nav("Fan:VIEW_Fan_Side").shot("fan_side")
+    r.nav("BACK", "BACK", "Room_Right:VIEW_Gas_Tank").shot("gas_tank")
+    r.nav("BACK", "Room_Right:VIEW_Drawer").shot("drawer")
+    r.touch("Drawer", "Book_On_Top", 1.0).shot("drawer_book")
+    r.nav("BACK")
+    r.nav("Drawer:VIEW_Drawer_Side").shot("drawer_side")
+    r.nav("BACK", "BACK", "Room_Right:VIEW_Sensor_Gate").shot("sensor_gate")
+    r.nav("Sensor_Gate:VIEW_Sensor_Switcher").shot("sensor_switcher")
+    r.nav("BACK")
+    r.touch("Sensor_Gate", "VIEW_Corridor", 0)
+    death(r, "explosion_sensor", "sensor")
+    r.nav("BACK", "Room_Right:VIEW_Power_Plug").shot("power_plug")
+    r.touch("Power_Plug", "Plug_On_Floor", 0)
+    death(r, "electroshock", "electroshock")
+    return r.quit()
+
+
+def back():
+    r = Shots(30, ["# New game: the back wall, the heavy door and its clasps, the rack, the bomb, two safety switches.",
+                   "# lang: en"])
+    new_game(r)
+    step_inside(r)
+    r.nav("LEFT", "LEFT").shot("room_back")
+    r.nav("Room_Back:VIEW_Heavy_Door").shot("heavy_door")
+    r.nav("Heavy_Door:VIEW_Heavy_Door_Clasp_L").shot("heavy_door_clasp_l")
+    r.nav("BACK", "Heavy_Door:VIEW_Heavy_Door_Clasp_R").shot("heavy_door_clasp_r")
+    r.nav("BACK", "Heavy_Door:VIEW_Heavy_Door_Clasp_B").shot("heavy_door_clasp_b")
+    r.nav("BACK", "BACK", "Room_Back:VIEW_Safety_Switch_Metal_Door").shot("safety_switch_metal_door")
+    r.nav("BACK", "Room_Back:VIEW_Safety_Switch_Lattice").shot("safety_switch_lattice")
+    r.nav("BACK", "Room_Back:VIEW_Wall_Rack").shot("wall_rack")
+    r.nav("BACK", "Room_Back:VIEW_Time_Bomb").shot("time_bomb")
+    r.touch("Time_Bomb", "ITEM_Memo", 1.2)
+    r.closeup("Memo", 1.0).shot("closeup_memo_folded")
+    r.closeup_touch("Memo", "Memo_Folded", 1.0).shot("closeup_memo_open")
+    r.close_closeup(0.8).shot("item_selected_memo")
+    return r.quit()
+
+
+def left():
+    r = Shots(40, ["# New game: the left wall, the sofa's switch, the washroom lock (a wrong code, then the",
+                   "# right one: 0-4), the washroom, the basin and the faucet.", "# lang: en"])
+    new_game(r)
+    step_inside(r)
+    r.nav("LEFT", "Room_Left:VIEW_Safety_Switch_Sofa").shot("safety_switch_sofa")
+    r.nav("BACK", WASHROOM_DOOR).shot("washroom_door")
+    r.nav("Washroom_Door:VIEW_Washroom_Door_Switch").shot("washroom_door_switch")
+    r.touch("Washroom_Door_Switch", "Washroom_Switch_1", 0.5)
+    r.touch("Washroom_Door_Switch", "Washroom_Switch_Enter", 0)
+    death(r, "explosion_washroom_lock", "explosion")
+    for k in range(5):
+        r.touch("Washroom_Door_Switch", f"Washroom_Switch_{k}", 0.5)
+    r.touch("Washroom_Door_Switch", "Washroom_Switch_Enter", 2.0)
+    r.touch("Washroom_Door", "Washroom_Door_Closed", 1.5).shot("washroom_door_open")
+    r.nav("Washroom_Door:VIEW_Washroom_Door_Chain").shot("washroom_door_chain")
+    r.nav("BACK", "Washroom_Door:VIEW_Washplace").shot("washplace")
+    r.nav("Washplace:VIEW_Faucet").shot("faucet")
+    r.nav("BACK", "BACK", "Washroom_Door:VIEW_Safety_Switch_Washplace").shot("safety_switch_washplace")
+    return r.quit()
+
+
+def ending(number, lang):
+    """The ending screen straight from its scene (no deaths: the top rating), then the review notice."""
+    r = Shots(number, [f"# The ending screen in {'English' if lang == 'en' else 'Japanese'}.", "# scene: EndingScene",
+                       f"# lang: {lang}"])
+    r.t = 2.0
+    r.shot(f"ending_{lang}")
+    r.wait(2.5).shot(f"ending_review_notice_{lang}")
+    return r.quit()
+
+
+ROUTES = {"01_frame": frame, "02_frame_ja": frame_ja, "10_front": front, "20_right": right, "30_back": back,
+          "40_left": left,
+          "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
+
+if __name__ == "__main__":
+    for name, build in ROUTES.items():
+        build().write(os.path.join(HERE, name + ".txt"))
+        print("wrote", name)
