@@ -28,10 +28,13 @@ for route in "$here"/routes/*.txt; do
   "$out/bin/talvir" --data-dir "$out/data-$name" --lang "$(sed -n 's/^# lang: *//p' "$route" | head -n 1 | grep . || echo en)" \
     ${scene:+--scene "$scene"} --script "$out/$name.txt" >"$out/$name.log" 2>&1 || { cat "$out/$name.log"; exit 1; }
   # Each picture is labelled with its name, so a sheet reads as a list of screens.
-  montage "$out/shots/$name"/*.png -resize 270x480 -tile 6x -geometry +8+8 -background '#15181b' -fill '#d8d8d8' \
-    -pointsize 14 -set label '%t' "$repo/docs/screenshots/$name.png"
-  echo "  wrote docs/screenshots/$name.png ($(ls "$out/shots/$name" | wc -l) screens)"
+  count=$(ls "$out/shots/$name" | wc -l)
+  montage "$out/shots/$name"/*.png -resize 270x480 -tile "$(( count < 6 ? count : 6 ))x" -geometry +8+8 \
+    -background '#15181b' -fill '#d8d8d8' -pointsize 14 -set label '%t' -strip -depth 8 \
+    "PNG24:$repo/docs/screenshots/$name.png"
+  echo "  wrote docs/screenshots/$name.png ($count screens)"
 done
 
-convert "$out/shots/01_frame/0102_title_en.png" -resize 540x960 "$repo/docs/screenshots/title.png"
+convert "$out/shots/01_frame/0102_title_en.png" -resize 540x960 -strip -depth 8 \
+  "PNG24:$repo/docs/screenshots/title.png"
 echo "wrote docs/screenshots/title.png"
