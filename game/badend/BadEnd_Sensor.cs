@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using MyEscGameKit;
 using MyGameKit;
@@ -10,16 +9,14 @@ public sealed class BadEnd_Sensor : EG_GameObject, IBadEnd_Movie
 {
     public SceneObject? fade_white;
     public SceneObject? fade_black;
-    SceneObject? view;
-    bool on_anim;
+    readonly Earthquake earthquake = new();
 
     /// <summary>True while the shake runs.</summary>
-    public bool IsShaking => on_anim;
+    public bool IsShaking => earthquake.IsRunning;
 
     public void Start_BadEnd_Movie()
     {
         SceneObject.SetActive(true);
-        view = vMng.GetCurrentView()?.SceneObject;
         fade_white?.SetActive(false);
         fade_black?.SetActive(false);
         MySequence.CreateQueue([
@@ -33,33 +30,13 @@ public sealed class BadEnd_Sensor : EG_GameObject, IBadEnd_Movie
     void Blast()
     {
         MySound.Play("Bomb", "");
-        on_anim = true;
-        Earthquake();
+        earthquake.Start(vMng.GetCurrentView()?.SceneObject);
         if (fade_white != null) MyFade.FadeIn(fade_white, 0, 2f);
-    }
-
-    /// <summary>One 0.05 s cycle down and up; repeats while the movie runs, then leaves the view at rest.</summary>
-    void Earthquake()
-    {
-        MySequence.CreateQueue([
-            MySequence.AddJob(0.025f, () => Place(-80)),
-            MySequence.AddJob(0.025f, () =>
-            {
-                Place(80);
-                if (on_anim) Earthquake();
-                else Place(0);
-            }),
-        ]).StartQueue();
-    }
-
-    void Place(float y)
-    {
-        if (view != null) view.LocalPosition = new Vector3(0, y, 0);
     }
 
     public void Finish_Badend_Movie()
     {
-        on_anim = false;
+        earthquake.Stop();
         SceneObject.SetActive(false);
         BadEnd_Manager.Get.Show_GameOver();
     }

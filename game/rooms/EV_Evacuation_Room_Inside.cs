@@ -12,8 +12,6 @@ namespace TALVIR_2;
 public class EV_Evacuation_Room_Inside : EG_View
 {
     public static readonly Vector3 DoorOpen = new(0, 1100, 0);
-    public const float ShakeStep = 0.025f;
-    public const float ShakeAmount = 80;
 
     public EG_ViewObject? door;
     public SceneObject? fade_black;
@@ -23,10 +21,10 @@ public class EV_Evacuation_Room_Inside : EG_View
     public SceneObject? fade_black_game_scene;
     public SceneObject? dark;
     public EG_ViewObject? room_exploded;
-    bool on_anim;
+    readonly Earthquake earthquake = new();
 
     /// <summary>True while the blast shakes the room.</summary>
-    public bool OnAnim => on_anim;
+    public bool OnAnim => earthquake.IsRunning;
 
     public override void OnCreate()
     {
@@ -93,7 +91,6 @@ public class EV_Evacuation_Room_Inside : EG_View
     public void Avoid_Explosion()
     {
         room_exploded?.SetActive(true);
-        on_anim = true;
         MySound.Play("Bomb", "");
         fade_white_game_scene?.SetActive(false);
         fade_black_game_scene?.SetActive(false);
@@ -103,25 +100,11 @@ public class EV_Evacuation_Room_Inside : EG_View
             MySequence.AddJob(3f, () => { if (fade_black_game_scene != null) MyFade.FadeIn(fade_black_game_scene, 0, 2f); }),
             MySequence.AddJob(3f, () =>
             {
-                on_anim = false;
+                earthquake.Stop();
                 fade_white_game_scene?.SetActive(false);
                 if (fade_black_game_scene != null) MyFade.FadeOut(fade_black_game_scene, 0, 1f);
             }),
         ]).StartQueue();
-        Shake();
-    }
-
-    void Shake()
-    {
-        MySequence.CreateQueue(
-        [
-            MySequence.AddJob(ShakeStep, () => SceneObject.LocalPosition = new Vector3(0, -ShakeAmount, 0)),
-            MySequence.AddJob(ShakeStep, () =>
-            {
-                SceneObject.LocalPosition = new Vector3(0, ShakeAmount, 0);
-                if (on_anim) Shake();
-                else SceneObject.LocalPosition = Vector3.Zero;
-            }),
-        ]).StartQueue();
+        earthquake.Start(SceneObject);
     }
 }

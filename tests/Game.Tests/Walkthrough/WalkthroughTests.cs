@@ -8,6 +8,13 @@ public class WalkthroughTests
     /// <summary>Everything up to the bomb key, shared with the other whole-game tests.</summary>
     internal static void PlayToBombKey(Player p)
     {
+        PlayToWashplace(p);
+        PlayFromWashplaceToBombKey(p);
+    }
+
+    /// <summary>The first half: from the doorway to the ball and bottle taken at the washplace.</summary>
+    internal static void PlayToWashplace(Player p)
+    {
         p.EnterBuilding();
         p.TakeSteelPlate();
         p.TakeSwitchS();
@@ -38,6 +45,11 @@ public class WalkthroughTests
         p.SetRingInSocket();
         p.PullWashroomChain();
         p.TakeBallAndBottle();
+    }
+
+    /// <summary>The second half: from the washplace to the bomb key split out of the ball.</summary>
+    internal static void PlayFromWashplaceToBombKey(Player p)
+    {
         p.WalkFromWashplaceToCeilingHole();
         p.ThrowBallIntoCeilingHole();
         p.StepBackFromFallingWrench();
