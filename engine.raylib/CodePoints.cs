@@ -16,7 +16,8 @@ public static class CodePoints
         (0x20, 0x7E),     // ASCII
         (0xA0, 0xFF),     // Latin-1
         (0x2010, 0x2027), // dashes, quotes, ellipsis
-        (0x3000, 0x303F), // CJK punctuation
+        (0x3000, 0x3030), // CJK punctuation, without the vertical repeat marks 〱〲 (taller than a line)
+        (0x3033, 0x303F),
         (0x3040, 0x30FF), // hiragana and katakana
         (0xFF00, 0xFFEF), // full-width forms
     ];
