@@ -24,6 +24,7 @@ public class EID_Candy : EG_ItemDetail
     public SceneObject? fire_2;
     public SceneObject? fire_3;
     bool fire_animation_trigger;
+    readonly Fire_Flicker flicker = new();
 
     public override void OnCreate()
     {
@@ -94,7 +95,7 @@ public class EID_Candy : EG_ItemDetail
             }),
         ]).StartQueue();
         fire_animation_trigger = true;
-        Fire_Flicker.Start(fire_1, fire_2, fire_3, () => fire_animation_trigger);
+        flicker.Start(fire_1, fire_2, fire_3, () => fire_animation_trigger);
         MySound.Play("Fire", "");
     }
 

@@ -13,6 +13,7 @@ public class EID_Lighter : EG_ItemDetail
     public SceneObject? fire_2;
     public SceneObject? fire_3;
     bool fire_animation_trigger;
+    readonly Fire_Flicker flicker = new();
     public EG_ViewObject? fire;
     public EID_Candy? candy;
 
@@ -34,7 +35,7 @@ public class EID_Lighter : EG_ItemDetail
     {
         MySound.Play("Lighter_Metal_Open", "");
         fire_animation_trigger = true;
-        Fire_Flicker.Start(fire_1, fire_2, fire_3, () => fire_animation_trigger);
+        flicker.Start(fire_1, fire_2, fire_3, () => fire_animation_trigger);
     }
 
     public void Touch_Lighter_Lid()

@@ -107,6 +107,26 @@ public class CloseUpTests
         Assert.True(fire3.ActiveSelf); // no new cycle
     }
 
+    [Fact]
+    public void Relighting_within_a_cycle_keeps_one_flame_frame_at_a_time()
+    {
+        using var game = InRoomFront();
+        Own("Lighter");
+        game.OpenDetail("Lighter");
+        game.TapDetail("Lighter_Closed");
+        game.Host.Run(0.3f);
+        game.TapDetail("Lighter_Open/Lighter_Lid");
+        game.Host.Run(0.05f);
+        game.TapDetail("Lighter_Closed");
+        var flame = RoomsGame.Items.GetCurrentDetail()!.SceneObject.Find("Lighter_Open/Lighter_Flame")!;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Host.Step();
+            int shown = flame.Children.Count(f => f.ActiveSelf && f.Name.StartsWith("Lighter_Fire_"));
+            Assert.True(shown == 1, $"{shown} flame frames shown at frame {frame}");
+        }
+    }
+
     [Theory]
     [InlineData("Key_Blade", "Key_Blade", false)]
     [InlineData("Key_Blade", "Key_Grip", true)]
