@@ -10,7 +10,10 @@ public static class Talvir
     public static string Fixtures => Path.Combine(AppContext.BaseDirectory, "Fixtures");
 
     /// <summary>Runs it with the arguments; display null runs it with no display at all.</summary>
-    public static RunResult Run(string? display, params string[] args)
+    public static RunResult Run(string? display, params string[] args) => Run(display, new Dictionary<string, string>(), args);
+
+    /// <summary>Runs it with the arguments and these environment variables set.</summary>
+    public static RunResult Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo(Executable)
         {
@@ -22,6 +25,7 @@ public static class Talvir
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display == null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
