@@ -203,6 +203,70 @@ def left():
     return r.quit()
 
 
+# A game played by the headless walkthrough up to the bomb key (WalkthroughTests.PlayToBombKey, then home from the
+# menu; the data folder's talvir-save.json copied here): it stands at the face statue with every room solved. Its
+# drawn safety letters decide the switch tour below; a save made again draws new ones, to be copied here too.
+BOMB_KEY_SAVE = "bomb_key.json"
+SAFETY_PLACES = {"Y": "Lattice", "T": "Sofa", "A": "Metal_Door", "E": "Washplace", "F": "Wall_Rack"}
+
+
+def press_switch(r, letter):
+    """From the view of the switch pressed last (or the bomb), to the switch showing the letter, and press it."""
+    place = SAFETY_PLACES[letter]
+    moves = {
+        "Metal_Door": ("BACK", "BACK", "Room_Back:VIEW_Safety_Switch_Metal_Door"),
+        "Wall_Rack": ("BACK", "Room_Back:VIEW_Wall_Rack", "Wall_Rack:Rack_Open/VIEW_Safety_Switch_Wall_Rack"),
+        "Washplace": ("BACK", "BACK", "RIGHT", WASHROOM_DOOR,
+                      "Washroom_Door:Washroom_Door_Open/VIEW_Safety_Switch_Washplace"),
+        "Sofa": ("BACK", "BACK", "Room_Left:VIEW_Safety_Switch_Sofa"),
+        "Lattice": ("BACK", "LEFT", "Room_Back:VIEW_Safety_Switch_Lattice"),
+    }[place]
+    r.nav(*moves)
+    return r.touch("Safety_Switch_" + place, "Safety_Switch_Button", 0.8)
+
+
+def endgame():
+    r = Shots(50, ["# A continued game with every room solved (the saved game of saves/bomb_key.json): the late",
+                   "# rooms, the bomb's countdown and the six safety switches, the shelter, the blast, the ruined",
+                   "# hall and the way out, the closing sequence and the ending.", f"# save: {BOMB_KEY_SAVE}",
+                   "# lang: en"])
+    r.t = 2.0
+    r.tap("Title_Panel/LoadGame_Btn", 1.8)
+    r.tap("SaveSelect_Panel/Slot_1/Data", 4.5).shot("continued_advert")
+    r.tapat(420, 860, 1.0).shot("continued_at_face_statue")  # the advert card's close button
+    r.nav("BACK", "RIGHT", "Room_Right:VIEW_Gas_Tank").shot("gas_tank_open")
+    r.nav("BACK", "Room_Right:VIEW_Drawer").shot("drawer_open")
+    r.nav("BACK", "Room_Right:VIEW_Sensor_Gate").shot("sensor_gate_off")
+    r.nav("Sensor_Gate:VIEW_Corridor").shot("corridor")
+    r.nav("Corridor:VIEW_Ceiling_Hole").shot("ceiling_hole")
+    r.nav("BACK", "BACK", "BACK", "RIGHT", "Room_Back:VIEW_Heavy_Door").shot("heavy_door_open")
+    r.nav("Heavy_Door:Heavy_Door_Opened/VIEW_Pipe").shot("pipe_fixed")
+    r.nav("BACK", "BACK", "Room_Back:VIEW_Wall_Rack").shot("wall_rack_open")
+    r.nav("BACK", "Room_Back:VIEW_Time_Bomb").shot("time_bomb_locked")
+    r.select("Time_Bomb_Key").touch("Time_Bomb", "Time_Bomb_Closed", 1.0).shot("time_bomb_unlocked")
+    opened = r.t
+    r.touch("Time_Bomb", "Time_Bomb_Closed", 1.0).shot("countdown")
+    r.nav("Time_Bomb:Time_Bomb_Open/VIEW_Safety_Switch_Time_Bomb")
+    r.touch("Safety_Switch_Time_Bomb", "Safety_Switch_Button", 0.8).shot("safety_switch_s")
+    for letter in "AFETY":
+        press_switch(r, letter)
+        if letter in "EY":
+            r.shot(f"safety_switch_{letter.lower()}")
+    r.nav("BACK", "RIGHT").shot("shelter_open")
+    r.touch("Room_Left", "Evacuation_Room_Door", 2.0).shot("in_the_shelter")
+    r.t = max(r.t, opened + 61.0)
+    r.shot("blast_in_the_shelter")
+    r.wait(8.0).shot("after_the_blast")
+    r.touch("Evacuation_Room_Inside", "Shelter_Door", 3.0).shot("ruined_hall")
+    r.nav("Room_Exploded:VIEW_Exit_Door_Exploded").shot("blown_exit_door")
+    r.touch("Exit_Door_Exploded", "Blown_Door_Closed", 2.0).shot("blown_door_open")
+    r.touch("Exit_Door_Exploded", "Blown_Door_Open/Outside_Daylight", 3.0).shot("closing_black")
+    r.wait(5.0).shot("closing_picture")
+    r.wait(7.0).shot("ending")
+    r.wait(3.0).shot("ending_review_notice")
+    return r.wait(1.0).quit()
+
+
 def ending(number, lang):
     """The ending screen straight from its scene (no deaths: the top rating), then the review notice."""
     r = Shots(number, [f"# The ending screen in {'English' if lang == 'en' else 'Japanese'}.", "# scene: EndingScene",
@@ -215,7 +279,7 @@ def ending(number, lang):
 
 ROUTES = {"01_frame": frame, "02_frame_ja": frame_ja, "10_front": front, "20_right": right, "30_back": back,
           "40_left": left,
-          "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
+          "50_endgame": endgame, "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
 
 if __name__ == "__main__":
     for name, build in ROUTES.items():

@@ -22,7 +22,10 @@ for route in "$here"/routes/*.txt; do
   name=$(basename "$route" .txt)
   # A route names its first scene and its shots with placeholders: "# scene: NAME", "screenshot {OUT}/x.png".
   scene=$(sed -n 's/^# scene: *//p' "$route" | head -n 1)
-  mkdir -p "$out/shots/$name"
+  mkdir -p "$out/shots/$name" "$out/data-$name"
+  # "# save: FILE" starts the route with a saved game of saves/ (a game played on to a late point).
+  save=$(sed -n 's/^# save: *//p' "$route" | head -n 1)
+  [ -n "$save" ] && cp "$here/saves/$save" "$out/data-$name/talvir-save.json"
   sed "s#{OUT}#$out/shots/$name#g" "$route" > "$out/$name.txt"
   echo "route $name (${scene:-ATTScene})"
   "$out/bin/talvir" --data-dir "$out/data-$name" --lang "$(sed -n 's/^# lang: *//p' "$route" | head -n 1 | grep . || echo en)" \
