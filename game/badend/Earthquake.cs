@@ -1,6 +1,6 @@
 using System.Numerics;
-using MyGameKit;
 using Engine;
+using MyGameKit;
 
 namespace TALVIR_2;
 
