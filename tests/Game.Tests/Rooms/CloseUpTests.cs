@@ -87,15 +87,22 @@ public class CloseUpTests
         Assert.True(RoomsGame.Items.itemIconPanel!.GetComponent<Group>()!.BlocksInput);
     }
 
-    [Fact]
-    public void The_lid_closes_the_lighter_and_the_flame_stops_after_its_cycle()
+    /// <summary>The lighter's close-up, flipped open and its lid shut again 0.3 s later, within the flame's first cycle.</summary>
+    static RoomsGame LitThenShutLighter()
     {
-        using var game = InRoomFront();
+        var game = InRoomFront();
         Own("Lighter");
         game.OpenDetail("Lighter");
         game.TapDetail("Lighter_Closed");
         game.Host.Run(0.3f);
         game.TapDetail("Lighter_Open/Lighter_Lid");
+        return game;
+    }
+
+    [Fact]
+    public void The_lid_closes_the_lighter_and_the_flame_stops_after_its_cycle()
+    {
+        using var game = LitThenShutLighter();
         Assert.True(game.Played("Lighter_Metal_Close"));
         var lighter = RoomsGame.Items.GetCurrentDetail()!.SceneObject;
         Assert.True(lighter.Find("Lighter_Closed")!.ActiveSelf);
@@ -110,12 +117,7 @@ public class CloseUpTests
     [Fact]
     public void Relighting_within_a_cycle_keeps_one_flame_frame_at_a_time()
     {
-        using var game = InRoomFront();
-        Own("Lighter");
-        game.OpenDetail("Lighter");
-        game.TapDetail("Lighter_Closed");
-        game.Host.Run(0.3f);
-        game.TapDetail("Lighter_Open/Lighter_Lid");
+        using var game = LitThenShutLighter();
         game.Host.Run(0.05f);
         game.TapDetail("Lighter_Closed");
         var flame = RoomsGame.Items.GetCurrentDetail()!.SceneObject.Find("Lighter_Open/Lighter_Flame")!;
