@@ -70,6 +70,8 @@ public sealed class Script
                 return new ScriptStep(number, time, ScriptStepKind.Screenshot, rest);
             case "load":
                 if (rest.Length == 0 || rest.Contains(' ')) throw Bad("load takes one scene name, e.g. 'load GameScene'");
+                if (rest.IndexOfAny(['/', '\\']) >= 0 || rest is "." or "..")
+                    throw Bad("load takes the name of a scene in content/Scenes, not a path");
                 return new ScriptStep(number, time, ScriptStepKind.Load, rest);
             case "quit":
                 if (rest.Length > 0) throw Bad("quit takes nothing after it");

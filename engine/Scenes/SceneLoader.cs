@@ -28,9 +28,18 @@ public sealed partial class SceneLoader
     public Scene Load(string sceneName)
     {
         string file = sceneName + ".yaml";
-        string path = Path.Combine(scenesDir, file);
-        if (!File.Exists(path)) throw new SceneFileException(file, 0, $"there is no scene file for the scene \"{sceneName}\"");
+        if (InScenesFolder(file) is not { } path || !File.Exists(path))
+            throw new SceneFileException(file, 0, $"there is no scene file for the scene \"{sceneName}\"");
         return LoadText(File.ReadAllText(path), file, sceneName);
+    }
+
+    /// <summary>The full path of a file named relative to the scenes folder, or null when it lies outside it.</summary>
+    string? InScenesFolder(string relative)
+    {
+        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(scenesDir)) + Path.DirectorySeparatorChar;
+        string full = Path.GetFullPath(Path.Combine(folder, relative));
+        // The separator matters: "Scenes" is a prefix of "ScenesOutside" too.
+        return full.StartsWith(folder, StringComparison.Ordinal) ? full : null;
     }
 
     /// <summary>Builds a scene from YAML text; fileLabel names it in errors.</summary>
@@ -60,7 +69,7 @@ public sealed partial class SceneLoader
         try
         {
             var stream = new YamlStream();
-            stream.Load(new StringReader(text));
+            stream.Load(new NoAliasParser(new Parser(new StringReader(text)), file));
             if (stream.Documents.Count == 0) throw new SceneFileException(file, 1, "the file is empty");
             return stream.Documents[0].RootNode;
         }
@@ -125,8 +134,7 @@ public sealed partial class SceneLoader
             if (key != "args" || v is not YamlMappingNode argMap) throw Error(file, k, $"an include takes only 'include' and 'args', not '{key}'");
             foreach (var (ak, av) in argMap.Children) args[Scalar(file, ak)] = Scalar(file, av);
         }
-        string full = Path.GetFullPath(Path.Combine(scenesDir, rel));
-        if (!full.StartsWith(Path.GetFullPath(scenesDir), StringComparison.Ordinal) || !File.Exists(full))
+        if (InScenesFolder(rel) is not { } full || !File.Exists(full))
             throw Error(file, incNode, $"included file '{rel}' not found under the scenes folder");
         string text = File.ReadAllText(full);
         text = Placeholder().Replace(text, m => args.TryGetValue(m.Groups[1].Value, out var v) ? v : m.Value);

@@ -104,6 +104,48 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void Scene_files_are_read_from_the_scenes_folder_only()
+    {
+        var host = Fixture.Host();
+        // A sibling folder whose name starts with the scenes folder's own name.
+        string outside = Path.Combine(host.Engine.ContentRoot, "ScenesOutside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "x.yaml"), "name: Outside\n");
+
+        var included = Assert.Throws<SceneFileException>(() => host.LoadYaml("name: S\nchildren:\n  - include: ../ScenesOutside/x.yaml\n", "Broken"));
+        Assert.Equal(("Broken.yaml", 3L), (included.File, included.Line));
+        Assert.Contains("not found under the scenes folder", included.Problem);
+
+        var loaded = Assert.Throws<SceneFileException>(() => host.Load("../ScenesOutside/x"));
+        Assert.Contains("no scene file", loaded.Problem);
+    }
+
+    [Theory]
+    [InlineData("name: S\nchildren:\n  - &a { name: A }\n  - *a\n", 3)]
+    [InlineData("name: S\ntag: &t T\n", 2)]
+    public void YAML_anchors_and_aliases_are_refused(string yaml, long line)
+    {
+        var host = Fixture.Host();
+        var e = Assert.Throws<SceneFileException>(() => host.LoadYaml(yaml, "Broken"));
+        Assert.Equal(("Broken.yaml", line), (e.File, e.Line));
+        Assert.Contains("anchors and aliases", e.Problem);
+    }
+
+    [Fact]
+    public void Twelve_lines_of_aliases_fail_at_once_instead_of_expanding()
+    {
+        // Each level holds six of the one before: 6^10 objects if the aliases were followed.
+        var lines = new List<string> { "name: S", "children:", "  - &l0 { name: x }" };
+        for (int i = 1; i < 10; i++)
+            lines.Add($"  - &l{i} {{ name: x, children: [{string.Join(", ", Enumerable.Repeat($"*l{i - 1}", 6))}] }}");
+        Assert.Equal(12, lines.Count);
+        var host = Fixture.Host();
+        File.WriteAllText(Path.Combine(Fixture.ScenesDir(host), "Bomb.yaml"), string.Join("\n", lines) + "\n");
+        var e = Assert.Throws<SceneFileException>(() => host.Load("Bomb"));
+        Assert.Equal(("Bomb.yaml", 3L), (e.File, e.Line));
+    }
+
+    [Fact]
     public void A_missing_scene_file_is_named()
     {
         var host = Fixture.Host();
