@@ -43,11 +43,25 @@ public sealed class EG_ViewManager
         viewUIPanel.Init();
     }
 
-    public void MoveView(string toViewID, bool playSound)
+    public void MoveView(string toViewID, bool playSound) => Move(toViewID, playSound, forced: false);
+
+    /// <summary>
+    /// A move that a refused RoomExit does not stop (the retry after a death must reach its view whatever the room
+    /// has open); RoomExit is still asked, so the room can close its details and stop its animations.
+    /// </summary>
+    public void ForceMoveView(string toViewID, bool playSound) => Move(toViewID, playSound, forced: true);
+
+    void Move(string toViewID, bool playSound, bool forced)
     {
         var panel = Panel;
+        // A move that names no view changes nothing, in the slot neither.
+        if (panel.Target(toViewID) == null)
+        {
+            Log.Error(panel.NoTarget(toViewID));
+            return;
+        }
         previousViewID = currentViewID;
-        panel.MoveView(toViewID, playSound);
+        panel.MoveView(toViewID, playSound, forced);
         viewUIPanel?.UpdateUIButtons();
         var shown = panel.GetCurrentView();
         if (shown != null) currentViewID = EG_Names.After(shown.Name, EG_Names.ViewPrefix);

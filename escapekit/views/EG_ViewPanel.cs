@@ -27,9 +27,31 @@ public class EG_ViewPanel : EG_GameObject
         Enter(currentView);
     }
 
-    public void MoveView(string toViewID, bool playSound)
+    /// <summary>
+    /// Leaves the shown view for another. RoomExit may refuse (a room closes a magnified detail first); a forced move
+    /// still asks it, so that the room stops what it plays, but goes on whatever it answers.
+    /// </summary>
+    public void MoveView(string toViewID, bool playSound, bool forced = false)
     {
         if (currentView == null) { Log.Error("No view is shown, so there is nothing to move from."); return; }
+        var next = Target(toViewID);
+        if (next == null)
+        {
+            Log.Error(NoTarget(toViewID));
+            return;
+        }
+        if (!currentView.RoomExit() && !forced) return;
+        currentView.SceneObject.SetActive(false);
+        currentView = next;
+        next.SceneObject.SetActive(true);
+        Enter(next);
+        if (playSound && next.moveSoundID.Length > 0) MySound.Play(next.moveSoundID, "");
+    }
+
+    /// <summary>The view a move would reach ("LEFT", "RIGHT" and "BACK" name the shown view's neighbours), or null.</summary>
+    public EG_View? Target(string toViewID)
+    {
+        if (currentView == null) return null;
         string target = toViewID switch
         {
             "LEFT" => currentView.leftView,
@@ -37,18 +59,19 @@ public class EG_ViewPanel : EG_GameObject
             "BACK" => currentView.backView,
             _ => toViewID,
         };
-        var next = FindView(target);
-        if (next == null)
+        return FindView(target);
+    }
+
+    internal string NoTarget(string toViewID)
+    {
+        string target = toViewID switch
         {
-            Log.Error($"There is no view \"{EG_Names.ViewPrefix}{target}\" (asked: \"{toViewID}\"); the view stays.");
-            return;
-        }
-        if (!currentView.RoomExit()) return;
-        currentView.SceneObject.SetActive(false);
-        currentView = next;
-        next.SceneObject.SetActive(true);
-        Enter(next);
-        if (playSound && next.moveSoundID.Length > 0) MySound.Play(next.moveSoundID, "");
+            "LEFT" => currentView?.leftView ?? "",
+            "RIGHT" => currentView?.rightView ?? "",
+            "BACK" => currentView?.backView ?? "",
+            _ => toViewID,
+        };
+        return $"There is no view \"{EG_Names.ViewPrefix}{target}\" (asked: \"{toViewID}\"); the view stays.";
     }
 
     /// <summary>The view of that ID, or null.</summary>

@@ -125,16 +125,43 @@ public sealed class ViewNavigationTests
         Assert.Equal(expected, kit.TakeSounds());
     }
 
+    [Theory]
+    [InlineData("Nowhere", "EV_Nowhere")]
+    [InlineData("BACK", "asked: \"BACK\"")]
+    [InlineData("", "asked: \"\"")]
+    public void A_move_that_names_no_view_is_logged_and_changes_nothing_in_the_slot_neither(string to, string logged)
+    {
+        using var kit = new KitHost();
+        kit.Start();
+        kit.Host.Tap(R);
+        kit.Host.Tap(B); // back in Room_A, which has no back neighbour, coming from Room_C
+        var room = kit.View<FixtureView>("Room_A");
+        int asked = room.exitAsked, seen = room.Seen.Count;
+        kit.TakeSounds();
+
+        kit.Views.MoveView(to, true);
+
+        Assert.Contains(KitHost.Errors(), e => e.Contains(logged));
+        Assert.Equal(asked, room.exitAsked);
+        Assert.Equal(seen, room.Seen.Count);
+        Assert.Equal(("Room_A", "Room_C"), (kit.Views.GetCurrentViewID(), kit.Views.GetPreviousViewID()));
+        Assert.Equal(("Room_A", "Room_C"), (KeyValueStore.GetString("CurrentViewID_1"), KeyValueStore.GetString("PreviousViewID_1")));
+        Assert.Equal((true, true, false), Buttons(kit));
+        Assert.Empty(kit.TakeSounds());
+    }
+
     [Fact]
-    public void A_move_to_a_view_that_does_not_exist_is_logged_and_changes_nothing()
+    public void A_forced_move_asks_RoomExit_and_goes_on_when_it_refuses()
     {
         using var kit = new KitHost();
         kit.Start();
         var room = kit.View<FixtureView>("Room_A");
-        kit.Views.MoveView("Nowhere", true);
-        Assert.Contains(KitHost.Errors(), e => e.Contains("EV_Nowhere"));
-        Assert.Equal(0, room.exitAsked);
-        Assert.Equal("Room_A", kit.Views.GetCurrentViewID());
+        room.refuseExit = true;
+        kit.Views.ForceMoveView("Room_B", false);
+        Assert.Equal(1, room.exitAsked);
+        Assert.False(room.SceneObject.ActiveSelf);
+        Assert.Equal(("Room_B", "Room_A"), (kit.Views.GetCurrentViewID(), kit.Views.GetPreviousViewID()));
+        Assert.Equal(("Room_B", "Room_A"), (KeyValueStore.GetString("CurrentViewID_1"), KeyValueStore.GetString("PreviousViewID_1")));
     }
 
     [Fact]
