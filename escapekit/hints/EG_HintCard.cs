@@ -15,6 +15,7 @@ public class EG_HintCard : EG_GameObject
     public SceneObject? backImg;
     public bool isExpanded;
     public bool isReversed;
+    Tween? motion;
 
     public override void OnCreate()
     {
@@ -65,6 +66,7 @@ public class EG_HintCard : EG_GameObject
             .Join(Tween.LocalMove(card, Vector3.Zero, 0.5f).SetEase(Ease.OutQuint))
             .AppendCallback(() => SetCardInput(true));
         seq.BindTo(card);
+        motion = seq;
         isExpanded = true;
         isReversed = true;
     }
@@ -89,7 +91,15 @@ public class EG_HintCard : EG_GameObject
         }
         seq.AppendCallback(() => SetCardInput(true));
         seq.BindTo(card);
+        motion = seq;
         isExpanded = !isExpanded;
+    }
+
+    /// <summary>Stops a flip or zoom where it is, without its last steps; the panel lays the card out afresh.</summary>
+    public void StopMotion()
+    {
+        motion?.Kill();
+        motion = null;
     }
 
     bool Guarded => hintPanel != null && hintPanel.OtherExpanded(this);

@@ -20,6 +20,12 @@ public sealed class EG_HintManager
         hintPanel.Init();
     }
 
+    /// <summary>Closes the panel if it is open.</summary>
+    public void HidePanel()
+    {
+        if (hintPanel is { IsOpen: true } panel) panel.Hide_Panel();
+    }
+
     public void SwitchPanel() =>
         (hintPanel ?? throw new InvalidOperationException("The hint manager is not initialised.")).SwitchPanel();
 }

@@ -53,6 +53,7 @@ public class EG_HintPanel : EG_GameObject
     {
         panel_is_active = true;
         SceneObject.SetActive(true);
+        StopCards();
         foreach (var card in Cards())
         {
             card.Sync();
@@ -84,7 +85,17 @@ public class EG_HintPanel : EG_GameObject
     public virtual void Hide_Panel()
     {
         panel_is_active = false;
+        StopCards();
+        hint_confirm_popup?.SceneObject.SetActive(false);
+        hint_ad_notLoad_popup?.SceneObject.SetActive(false);
         SceneObject.SetActive(false);
+    }
+
+    // A flip or zoom left running would go on moving the card after the panel has laid it out again.
+    void StopCards()
+    {
+        foreach (var card in Cards()) card.StopMotion();
+        if (cardList_root != null) cardList_root.BlocksInput = true;
     }
 
     public virtual void Touch_Close_Btn()

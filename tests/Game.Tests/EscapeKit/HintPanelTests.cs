@@ -174,6 +174,42 @@ public sealed class HintPanelTests
         Assert.Equal(new Vector3(-150, 145, 0), a.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(0.1f)]   // narrowing, still face down
+    [InlineData(0.7f)]   // face up, before the zoom
+    [InlineData(1.2f)]   // half-way to the middle
+    public void Closing_and_reopening_during_the_flip_leaves_the_card_in_its_slot_and_zoomable(float closedAfter)
+    {
+        using var kit = Open("A", "B");
+        kit.Host.Tap(KitHost.Cards + "/EHC_A/Back");
+        kit.Host.Tap(Popup + "/Yes");
+        kit.Host.Run(5.1f);
+        kit.Host.Tap(SceneManager.Overlay.Root.Find("Ad_Rewarded/Close_Button")!);
+        kit.Host.Run(closedAfter);
+        kit.Host.Tap("EG_Main/EG_HintPanel/Close_Btn");
+        EG_Main.hMng.SwitchPanel();
+        kit.Host.Run(2f);
+
+        var a = Card(kit, "A");
+        var group = kit.Obj(KitHost.Cards).GetComponent<Group>()!;
+        Assert.True(a.isReversed);
+        Assert.False(a.isExpanded);
+        Assert.Equal(new Vector3(-150, 145, 0), a.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0.5f), a.Transform.LocalScale);
+        Assert.True(kit.Obj(KitHost.Cards + "/EHC_A/Front").ActiveSelf);
+        Assert.False(kit.Obj(KitHost.Cards + "/EHC_A/Back").ActiveSelf);
+        Assert.True(group.BlocksInput);
+
+        kit.Host.Tap(KitHost.Cards + "/EHC_A/Front");
+        kit.Host.Run(0.6f);
+        Assert.True(a.isExpanded);
+        Assert.Equal((Vector3.Zero, Vector3.One), (a.Transform.LocalPosition, a.Transform.LocalScale));
+        kit.Host.Tap(KitHost.Cards + "/EHC_A/Front");
+        kit.Host.Run(0.6f);
+        Assert.False(a.isExpanded);
+        Assert.Equal((new Vector3(-150, 145, 0), new Vector3(0.5f)), (a.Transform.LocalPosition, a.Transform.LocalScale));
+    }
+
     [Fact]
     public void A_second_Init_is_refused()
     {
