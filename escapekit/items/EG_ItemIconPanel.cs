@@ -56,6 +56,12 @@ public class EG_ItemIconPanel : EG_GameObject
             Log.Error($"There is no icon \"{EG_Names.IconPrefix}{itemID}\" under {ListRoot.Path}; the item is not added.");
             return;
         }
+        if (HasItem(itemID))
+        {
+            // A second icon of one item would let one discard hide the only icon of an item still owned.
+            Log.Error($"The item \"{itemID}\" is owned already; it is not added again.");
+            return;
+        }
         icon.SceneObject.SetAsLastSibling();
         ownItemIcons.Add(icon);
         ownItemIDs.Add(itemID);

@@ -105,6 +105,34 @@ public sealed class InventoryTests
         Assert.Equal(["Candy"], kit.Items.itemIconPanel!.ownItemIDs);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_add_of_an_owned_item_is_logged_and_changes_nothing(bool fromTheSlot)
+    {
+        using var kit = new KitHost();
+        kit.Start();
+        kit.Items.ObtainItem("Candy", false);
+        kit.Items.ObtainItem("Key", false);
+        if (fromTheSlot)
+        {
+            // A slot written by another build, or damaged, that lists an item twice.
+            MyGameKit.PlayerPrefsEx.SetList("OwnItemIDs_1", new List<string> { "Candy", "Key", "Candy" });
+            kit.Start(isLoadGame: true);
+        }
+        else kit.Items.ObtainItem("Candy", false);
+
+        Assert.Equal(["Candy", "Key"], kit.Items.itemIconPanel!.ownItemIDs);
+        Assert.Equal(new[] { -50f, 50 }, Along(kit, false));
+        Assert.Equal(new Vector2(250, 100), kit.Obj(KitHost.IconList).Transform.Size);
+        Assert.Contains(KitHost.Errors(), e => e.Contains("\"Candy\" is owned already"));
+
+        kit.Items.DiscardItem("Candy");
+        Assert.False(kit.Items.HasItem("Candy"));
+        Assert.False(kit.Icon("Candy").SceneObject.ActiveSelf);
+        Assert.Equal(["Key"], MyGameKit.PlayerPrefsEx.GetList<string>("OwnItemIDs_1"));
+    }
+
     [Fact]
     public void An_item_without_an_icon_is_logged_and_not_added()
     {
