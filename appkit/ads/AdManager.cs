@@ -79,6 +79,10 @@ public sealed class AdManager
 
     public void AddInterstitial() => interstitial?.ShowAd();
 
+    /// <summary>Whether an interstitial or rewarded advert covers the screen now (on a phone the game waits meanwhile).</summary>
+    public bool Is_Showing_FullScreen() =>
+        reward?.rewardAd is { IsShowing: true } || interstitial?.interstitialAd is { IsShowing: true };
+
     public bool Can_Play_Video() => reward != null && reward.IsLoaded();
 
     public void AddVideo(Action RewardAction) => reward?.ShowAd(RewardAction);

@@ -33,6 +33,12 @@ public sealed class BadEnd_Manager : EG_GameObject
     public IBomb_Countdown? time_bomb;
     public int save_slot;
 
+    // From the fatal move until the retry has put the player back: one fatal move is one death.
+    bool running;
+
+    /// <summary>Whether a death is being played, shown or retried.</summary>
+    public bool IsRunning => running;
+
     /// <summary>The bad-end manager of the loaded game scene.</summary>
     public static BadEnd_Manager Get => GameScene.Get.beMng
         ?? throw new InvalidOperationException("The game scene has no bad-end manager (field beMng).");
@@ -52,6 +58,12 @@ public sealed class BadEnd_Manager : EG_GameObject
 
     public void Start_BadEnd(BadEnd cause_of_death)
     {
+        if (running)
+        {
+            Log.Error($"BadEnd_Manager: {cause_of_death} while {this.cause_of_death} is still running; not counted");
+            return;
+        }
+        running = true;
         if (time_bomb != null && time_bomb.start_time_bomb)
         {
             fMng.SetFlag(true, BombRestoreFlag);
@@ -124,15 +136,20 @@ public sealed class BadEnd_Manager : EG_GameObject
         var detailPanel = items.itemDetailPanel;
         if (detailPanel != null && detailPanel.SceneObject.ActiveSelf) detailPanel.CloseDetail(false);
         items.DeselectItem();
+
+        // Menus opened while the death came (hints, how to play, back to the title) do not stay over the view.
+        (game_scene ?? GameScene.Get).Init_Windows();
+        hMng.HidePanel();
     }
 
     void Retry()
     {
         result_window?.SetActive(false);
         SceneObject.SetActive(false);
+        running = false;
         if (fade_white != null) MyFade.FadeOut(fade_white, 0, 0.5f);
         var views = vMng;
-        views.MoveView(fMng.GetFlag<bool>(BombRestoreFlag) ? "Time_Bomb" : views.GetCurrentViewID(), false);
+        views.ForceMoveView(fMng.GetFlag<bool>(BombRestoreFlag) ? "Time_Bomb" : views.GetCurrentViewID(), false);
     }
 
     void SetScreenInput(bool on)

@@ -7,7 +7,7 @@ namespace TALVIR_2;
 
 /// <summary>
 /// The face statue bites: the monster swells over the screen into its dark throat, 3 s. The picture is put back to
-/// its authored place and size for the next play; views and buttons come back.
+/// its authored place and size for the next play; views, buttons and the inventory come back.
 /// </summary>
 public sealed class BadEnd_Predation : EG_GameObject, IBadEnd_Movie
 {
@@ -43,7 +43,7 @@ public sealed class BadEnd_Predation : EG_GameObject, IBadEnd_Movie
         }
         fade_black?.SetActive(false);
         SceneObject.SetActive(false);
-        vMng.Resume();
+        iMng.Resume();
         vMng.ShowViewUI();
         BadEnd_Manager.Get.Show_GameOver();
     }

@@ -37,7 +37,8 @@ public class EV_Face_Statue : EG_View
     public void Click_Switch()
     {
         if (fMng.GetFlag("Drop_Knife")) return;
-        vMng.Pause();
+        // The inventory too: a close-up opened meanwhile could start a second death while this one plays.
+        iMng.Pause();
         vMng.HideViewUI();
         MySequence.CreateQueue(
         [
@@ -74,7 +75,7 @@ public class EV_Face_Statue : EG_View
             {
                 if (on_badend_predation) return;
                 SetPicture(knife_image, statue_mouse_img_5);
-                vMng.Resume();
+                iMng.Resume();
                 vMng.ShowViewUI();
             }),
         ]).StartQueue();

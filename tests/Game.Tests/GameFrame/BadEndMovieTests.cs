@@ -11,6 +11,15 @@ public sealed class BadEndMovieTests
     const string Window = M + "/Result_Window";
     const string View = GameFrameHost.ViewRoot + "/EV_Last_Exit";
 
+    /// <summary>Waits for the result window and retries, so that the next death may start.</summary>
+    static void RetryWhenShown(GameFrameHost game)
+    {
+        for (int i = 0; i < 600 && !game.Shown(Window); i++) game.Host.Step();
+        game.Host.Run(0.6f);
+        game.Tap(Window + "/Window/Retry_Btn");
+        game.Host.Run(2.1f);
+    }
+
     [Theory]
     [InlineData(BadEnd.EXPLOSION, "BadEnd_Explosion", 6.0f, 0)]
     [InlineData(BadEnd.EXPLOSION_SENSOR, "BadEnd_Sensor", 7.5f, 0)]
@@ -109,6 +118,7 @@ public sealed class BadEndMovieTests
                 Assert.Equal(Vector3.Zero, spark.LocalScale);
                 Assert.Equal(Vector3.Zero, spark.LocalEulerAngles);
             }
+            RetryWhenShown(game);
         }
         Assert.Equal(new Vector3(0, 450, 1), firstBurst[0]);
         Assert.Equal(new Vector3(0.4f, 0.4f, 1), firstBurst[5]);
@@ -154,13 +164,14 @@ public sealed class BadEndMovieTests
             Assert.Equal(new Vector3(183, -800, 0), game.Object($"{M}/BadEnd_Suffocation/Bubbles_2").LocalPosition);
             game.Host.Run(5.6f);
             Assert.Equal(700, game.Object($"{M}/BadEnd_Suffocation/Bubbles_3").LocalPosition.Y, 2);
+            RetryWhenShown(game);
         }
     }
 
     [Theory]
     [InlineData(BadEnd.POISON_CANDY, true)]
     [InlineData(BadEnd.PRESSURE, false)]
-    [InlineData(BadEnd.PREDATION, false)]
+    [InlineData(BadEnd.PREDATION, true)]
     public void Movies_that_resume_the_kit_give_input_back(BadEnd cause, bool inventoryToo)
     {
         using var game = new GameFrameHost();

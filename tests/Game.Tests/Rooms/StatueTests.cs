@@ -109,6 +109,50 @@ public class StatueTests
     }
 
     [Fact]
+    public void The_candy_cannot_be_eaten_while_the_face_statue_opens_so_one_wrong_code_counts_one_death()
+    {
+        using var game = new RoomsGame();
+        RoomsGame.Items.ObtainItem("Candy", true);
+        ToRoomFront(game);
+        game.Tap("VIEW_Face_Statue");
+        game.Tap("Face_Statue_Switch");
+        game.Host.Run(0.5f);
+
+        // What a player would try meanwhile: select the candy, open it, eat it.
+        var icon = RoomsGame.Items.SearchItemIcon("Candy")!.SceneObject;
+        game.Host.Tap(icon);
+        game.Host.Tap(icon);
+        game.Host.Run(1f);
+        if (RoomsGame.Items.GetCurrentDetail() is { } detail) game.Host.Tap(detail.SceneObject.Find("Candy")!);
+        Assert.Null(RoomsGame.Items.GetCurrentDetail());
+
+        game.Host.Run(12f);
+        Assert.Equal(BadEnd.PREDATION, GameScene.Get.beMng.cause_of_death);
+        Assert.Equal(1, BadEnd_Manager.DeathCount(1));
+        game.Retry();
+        Assert.Equal(1, BadEnd_Manager.DeathCount(1));
+        game.Select("Candy"); // the inventory answers again after the retry
+        Assert.True(RoomsGame.Items.HasItem("Candy"));
+    }
+
+    [Fact]
+    public void A_death_asked_for_while_another_runs_is_logged_and_not_counted()
+    {
+        using var game = new RoomsGame();
+        var manager = GameScene.Get.beMng;
+        manager.Start_BadEnd(BadEnd.PREDATION);
+        game.Host.Run(1f);
+        manager.Start_BadEnd(BadEnd.POISON_CANDY);
+        game.Host.Run(4f);
+        Assert.Equal(BadEnd.PREDATION, manager.cause_of_death);
+        Assert.Equal(1, BadEnd_Manager.DeathCount(1));
+        Assert.Contains(Log.Entries, e => e.Level == Log.Level.Error && e.Message.Contains("POISON_CANDY while PREDATION"));
+        game.Retry();
+        manager.Start_BadEnd(BadEnd.FALL); // after the retry the next fatal move counts again
+        Assert.Equal(2, BadEnd_Manager.DeathCount(1));
+    }
+
+    [Fact]
     public void The_pencil_falls_once_and_a_repeated_pose_still_counts()
     {
         using var game = new RoomsGame();
