@@ -31,8 +31,9 @@ public static class SceneManager
     {
         var source = SceneSource ?? throw new InvalidOperationException("No scene source is set");
         pendingLoad = null;
-        Unload();
+        // Built before the old scene goes: a scene that cannot be built leaves the old one playing.
         var scene = source(name);
+        Unload();
         Activate(scene);
         return scene;
     }
@@ -43,29 +44,42 @@ public static class SceneManager
         Current = scene;
         var all = new List<Component>();
         Collect(scene.Root, all);
-        foreach (var c in all)
-        {
-            if (c.Created || c.IsDestroyed) continue;
-            c.Created = true;
-            c.OnCreate();
-        }
+        foreach (var c in all) Create(c);
         scene.IsLoaded = true;
         // Components that creation steps added while the scene was loading are created now, or they would never run.
         var late = new List<Component>();
         Collect(scene.Root, late);
-        foreach (var c in late)
+        foreach (var c in late) Create(c);
+        foreach (var c in all) Start(c);
+        foreach (var handler in SceneLoaded?.GetInvocationList() ?? [])
         {
-            if (c.Created || c.IsDestroyed) continue;
-            c.Created = true;
-            c.OnCreate();
+            try { ((Action<Scene>)handler)(scene); }
+            catch (Exception e) { Faults.Report(e, "A scene-loaded handler"); }
         }
-        foreach (var c in all)
-        {
-            if (c.Started || c.IsDestroyed) continue;
-            c.Started = true;
-            c.OnStart();
-        }
-        SceneLoaded?.Invoke(scene);
+    }
+
+    /// <summary>Runs a component's creation step once; a fault there is logged and the scene goes on.</summary>
+    internal static void Create(Component c)
+    {
+        if (c.Created || c.IsDestroyed) return;
+        c.Created = true;
+        try { c.OnCreate(); }
+        catch (Exception e) { Faults.Report(e, c, nameof(Component.OnCreate)); }
+    }
+
+    static void Start(Component c)
+    {
+        if (c.Started || c.IsDestroyed) return;
+        c.Started = true;
+        try { c.OnStart(); }
+        catch (Exception e) { Faults.Report(e, c, nameof(Component.OnStart)); }
+    }
+
+    /// <summary>Runs a component's OnDestroy; a fault there does not stop the rest of the destroying.</summary>
+    internal static void Destroyed(Component c)
+    {
+        try { c.OnDestroy(); }
+        catch (Exception e) { Faults.Report(e, c, nameof(Component.OnDestroy)); }
     }
 
     static void Collect(SceneObject o, List<Component> into)
@@ -117,14 +131,23 @@ public static class SceneManager
                 var c = destroyComponents[i];
                 if (c.IsDestroyed) continue;
                 c.IsDestroyed = true;
-                c.OnDestroy();
+                Destroyed(c);
                 c.SceneObject.RemoveComponent(c);
             }
             destroyComponents.Clear();
             for (int i = 0; i < destroyObjects.Count; i++) destroyObjects[i].DestroyNow();
             destroyObjects.Clear();
         }
-        if (pendingLoad != null) LoadNow(pendingLoad);
+        if (pendingLoad is { } name)
+        {
+            try { LoadNow(name); }
+            catch (Exception e)
+            {
+                pendingLoad = null;
+                Log.Error(e is SceneFileException ? $"The scene {name} cannot be loaded, the current one stays: {e.Message}"
+                    : $"The scene {name} cannot be loaded, the current one stays: {e}");
+            }
+        }
     }
 
     /// <summary>The first active object with the tag, in hierarchy order; null when none.</summary>
@@ -178,8 +201,9 @@ public static class SceneManager
         {
             var c = components[i];
             if (c.IsDestroyed || !c.Created) continue;
-            if (!c.Started) { c.Started = true; c.OnStart(); }
-            c.OnUpdate();
+            if (!c.Started) Start(c);
+            try { c.OnUpdate(); }
+            catch (Exception e) { Faults.Report(e, c, nameof(Component.OnUpdate)); }
         }
         var children = o.Children;
         for (int i = 0; i < children.Count; i++) Update(children[i]);

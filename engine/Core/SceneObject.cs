@@ -91,11 +91,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         components.Add(component);
-        if (Scene is { IsLoaded: true } && !component.Created)
-        {
-            component.Created = true;
-            component.OnCreate();
-        }
+        if (Scene is { IsLoaded: true }) SceneManager.Create(component);
         return component;
     }
 
@@ -192,7 +188,7 @@ public sealed class SceneObject
         {
             if (c.IsDestroyed) continue;
             c.IsDestroyed = true;
-            c.OnDestroy();
+            SceneManager.Destroyed(c);
         }
         foreach (var child in o.children) MarkDestroyed(child);
     }
@@ -200,13 +196,7 @@ public sealed class SceneObject
     /// <summary>Runs OnCreate for components in a subtree that joins a loaded scene and were not created yet.</summary>
     static void CreatePending(SceneObject o)
     {
-        for (int i = 0; i < o.components.Count; i++)
-        {
-            var c = o.components[i];
-            if (c.Created) continue;
-            c.Created = true;
-            c.OnCreate();
-        }
+        for (int i = 0; i < o.components.Count; i++) SceneManager.Create(o.components[i]);
         for (int i = 0; i < o.children.Count; i++) CreatePending(o.children[i]);
     }
 

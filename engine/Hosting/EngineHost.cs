@@ -45,27 +45,34 @@ public sealed class EngineHost
     public void PointerUp(Vector2 canvas) => input.Add(new InputEvent(InputKind.Up, canvas, 0));
     public void Wheel(Vector2 canvas, float amount) => input.Add(new InputEvent(InputKind.Wheel, canvas, amount));
 
-    /// <summary>One frame of dt seconds.</summary>
+    /// <summary>
+    /// One frame of dt seconds. Each step catches what game code throws (see <see cref="Faults"/>), so a fault is
+    /// logged and the frame, and the game, go on.
+    /// </summary>
     public void Frame(float dt)
     {
         Time.Advance(dt);
         for (int i = 0; i < input.Count; i++)
         {
             var e = input[i];
-            switch (e.Kind)
+            try
             {
-                case InputKind.Down: Pointer.Down(e.Position); break;
-                case InputKind.Move: Pointer.Move(e.Position); break;
-                case InputKind.Up: Pointer.Up(e.Position); break;
-                case InputKind.Wheel: Pointer.Wheel(e.Position, e.Amount); break;
+                switch (e.Kind)
+                {
+                    case InputKind.Down: Pointer.Down(e.Position); break;
+                    case InputKind.Move: Pointer.Move(e.Position); break;
+                    case InputKind.Up: Pointer.Up(e.Position); break;
+                    case InputKind.Wheel: Pointer.Wheel(e.Position, e.Amount); break;
+                }
             }
+            catch (Exception x) { Faults.Report(x, $"Pointer {e.Kind}"); }
         }
         input.Clear();
-        SceneManager.Update();
-        Tween.UpdateAll();
-        Audio.Backend.Update();
-        SceneManager.EndOfFrame();
-        KeyValueStore.Flush();
+        Faults.Run(SceneManager.Update, "The components' frame step");
+        Faults.Run(Tween.UpdateAll, "The tweens");
+        Faults.Run(static () => Audio.Backend.Update(), "The sound");
+        Faults.Run(SceneManager.EndOfFrame, "The end of the frame");
+        Faults.Run(KeyValueStore.Flush, "Saving");
     }
 
     /// <summary>The drawing of the frame that just ran.</summary>
@@ -91,6 +98,7 @@ public sealed class EngineHost
         Time.Reset();
         Log.CloseFile();
         Log.Clear();
+        Faults.Reset();
         KeyValueStore.Open(null);
         StoreReview.Reset();
         AdService.Reset();

@@ -33,7 +33,7 @@ public static class Pointer
         clickTarget = Nearest<IPointerClickHandler>(hit);
         exitTarget = Nearest<IPointerExitHandler>(hit);
         scroll = NearestScroll(hit);
-        if (downTarget != null) Send<IPointerDownHandler>(downTarget, static h => h.OnPointerDown());
+        if (downTarget != null) Send<IPointerDownHandler>(downTarget, static h => h.OnPointerDown(), nameof(IPointerDownHandler.OnPointerDown));
     }
 
     public static void Move(Vector2 p)
@@ -68,7 +68,7 @@ public static class Pointer
         {
             var hit = HitTest(p);
             if (hit != null && Nearest<IPointerClickHandler>(hit) == clickTarget && clickTarget.ActiveInHierarchy)
-                Send<IPointerClickHandler>(clickTarget, static h => h.OnPointerClick());
+                Send<IPointerClickHandler>(clickTarget, static h => h.OnPointerClick(), nameof(IPointerClickHandler.OnPointerClick));
         }
         FireExit();
         Reset();
@@ -93,7 +93,7 @@ public static class Pointer
     {
         if (exited || exitTarget == null) return;
         exited = true;
-        if (exitTarget.ActiveInHierarchy) Send<IPointerExitHandler>(exitTarget, static h => h.OnPointerExit());
+        if (exitTarget.ActiveInHierarchy) Send<IPointerExitHandler>(exitTarget, static h => h.OnPointerExit(), nameof(IPointerExitHandler.OnPointerExit));
     }
 
     /// <summary>The topmost element under a canvas point that takes the pointer: overlay first, then the scene.</summary>
@@ -146,10 +146,14 @@ public static class Pointer
         return false;
     }
 
-    static void Send<T>(SceneObject target, Action<T> call) where T : class
+    static void Send<T>(SceneObject target, Action<T> call, string step) where T : class
     {
         var components = target.Components.ToArray(); // a handler may add components
         foreach (var c in components)
-            if (c is T h && !c.IsDestroyed && Handles<T>(c)) call(h);
+        {
+            if (c is not T h || c.IsDestroyed || !Handles<T>(c)) continue;
+            try { call(h); }
+            catch (Exception e) { Faults.Report(e, c, step); }
+        }
     }
 }

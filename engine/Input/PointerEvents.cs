@@ -11,14 +11,18 @@ public sealed class PointerEvents : Component, IPointerDownHandler, IPointerClic
     internal bool HandlesClick => Click.Count > 0;
     internal bool HandlesExit => Exit.Count > 0;
 
-    public void OnPointerDown() => Run(Down);
-    public void OnPointerClick() => Run(Click);
-    public void OnPointerExit() => Run(Exit);
+    public void OnPointerDown() => Run(Down, nameof(Down));
+    public void OnPointerClick() => Run(Click, nameof(Click));
+    public void OnPointerExit() => Run(Exit, nameof(Exit));
 
-    static void Run(List<Action> handlers)
+    void Run(List<Action> handlers, string kind)
     {
-        // A handler may add more handlers; those run from the next event on.
+        // A handler may add more handlers; those run from the next event on. One that throws leaves the others.
         int count = handlers.Count;
-        for (int i = 0; i < count; i++) handlers[i]();
+        for (int i = 0; i < count; i++)
+        {
+            try { handlers[i](); }
+            catch (Exception e) { Faults.Report(e, this, $"{kind} handler {i + 1}"); }
+        }
     }
 }

@@ -53,14 +53,21 @@ public sealed class Sequence : Tween
         {
             var e = entries[i];
             if (t < e.Start) continue;
+            // A member or callback that throws costs only itself: the rest of the timeline plays on.
             if (e.Tween != null)
             {
                 if (e.Tween.IsKilled) continue;
-                e.Tween.Apply(Math.Min(t - e.Start, e.Tween.Duration), fireCallbacks);
+                try { e.Tween.Apply(Math.Min(t - e.Start, e.Tween.Duration), fireCallbacks); }
+                catch (Exception x)
+                {
+                    Faults.Report(x, "A tween of a sequence", e.Tween.Target?.Path);
+                    e.Tween.Kill();
+                }
             }
             else if (fireCallbacks && fired.Add(i))
             {
-                e.Callback!();
+                try { e.Callback!(); }
+                catch (Exception x) { Faults.Report(x, "A sequence callback", Target?.Path); }
                 if (!IsActive) return; // a callback killed this sequence
             }
         }

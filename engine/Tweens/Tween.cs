@@ -52,9 +52,15 @@ public abstract class Tween
         {
             ApplyEnd();
             IsComplete = true;
-            onComplete?.Invoke();
+            RunCompletion();
         }
         IsKilled = true;
+    }
+
+    void RunCompletion()
+    {
+        try { onComplete?.Invoke(); }
+        catch (Exception e) { Faults.Report(e, "A tween's completion", Target?.Path); }
     }
 
     /// <summary>Puts the animated values at time t (0 to Duration) of the tween; fires callbacks passed on the way.</summary>
@@ -83,7 +89,7 @@ public abstract class Tween
             Apply(Duration, fireCallbacks: true);
             if (!IsActive) return;
             IsComplete = true;
-            onComplete?.Invoke();
+            RunCompletion();
         }
         else Apply(t, fireCallbacks: true);
     }
@@ -103,7 +109,13 @@ public abstract class Tween
         for (int i = 0; i < count && i < running.Count; i++)
         {
             var t = running[i];
-            t.Advance(t.IsUnscaled ? Time.UnscaledDelta : Time.Delta);
+            try { t.Advance(t.IsUnscaled ? Time.UnscaledDelta : Time.Delta); }
+            catch (Exception e)
+            {
+                // A tween that threw would throw again every frame: it stops where it is.
+                Faults.Report(e, "A tween", t.Target?.Path);
+                t.IsKilled = true;
+            }
         }
         running.RemoveAll(static t => !t.IsActive);
     }

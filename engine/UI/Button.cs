@@ -30,7 +30,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerClickHandle
         Release();
         if (!Interactable) return;
         int count = OnClick.Count;
-        for (int i = 0; i < count; i++) OnClick[i]();
+        for (int i = 0; i < count; i++)
+        {
+            try { OnClick[i](); }
+            catch (Exception e) { Faults.Report(e, this, $"click handler {i + 1}"); }
+        }
     }
 
     void Release()
