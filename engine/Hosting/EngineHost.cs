@@ -101,6 +101,7 @@ public sealed class EngineHost
         Faults.Reset();
         KeyValueStore.Open(null);
         StoreReview.Reset();
+        Browser.Reset();
         AdService.Reset();
         Device.Language = Device.FromCulture();
         Device.IsReachable = true;

@@ -70,6 +70,23 @@ public sealed class HeadlessHost
         return hit;
     }
 
+    /// <summary>Presses on the centre of the object and holds the pointer there for a frame; returns what was hit.</summary>
+    public SceneObject? Press(SceneObject obj)
+    {
+        var canvas = obj.Transform.WorldCentre;
+        var hit = Pointer.HitTest(canvas);
+        Engine.PointerDown(canvas);
+        Step();
+        return hit;
+    }
+
+    /// <summary>Lets go of the pointer where it is and runs a frame.</summary>
+    public void Release()
+    {
+        Engine.PointerUp(Pointer.Position);
+        Step();
+    }
+
     /// <summary>The content folder of the repository, found upwards from the test's folder.</summary>
     public static string FindContent()
     {

@@ -51,6 +51,42 @@ public class TitleButtonTests
         Assert.False(t.Active("Credit_Panel"));
     }
 
+    [Theory]
+    [InlineData("Title_Panel/Icon_Row/Review_Btn", "en", nameof(Config.AND_APP_URL_EN), Browser.FailedNoticeEn)]
+    [InlineData("Title_Panel/Icon_Row/Info_Btn", "ja", nameof(Config.INFO_TWITTER_URL), Browser.FailedNoticeJp)]
+    public void Without_a_browser_a_page_button_copies_the_address_and_says_so(string button, string language, string setting, string notice)
+    {
+        var t = new TitleHost(language);
+        t.Host.Platform.NoBrowser = true;
+        t.LoadTitleAnswered();
+        t.Tap(button);
+
+        string address = new Uri(EndingTests.ConfigValue(setting)).AbsoluteUri;
+        Assert.Equal(address, Assert.Single(t.Host.Platform.Clipboard));
+        Assert.Equal(notice + "\n" + address, Notice.Current);
+    }
+
+    [Fact]
+    public void A_browser_opener_that_fails_after_starting_is_reported_on_the_next_frame()
+    {
+        var t = new TitleHost("en");
+        t.LoadTitleAnswered();
+        t.Tap("Title_Panel/Icon_Row/Credit_Btn");
+        t.Tap("Credit_Panel/Website_Btn");
+        Assert.Empty(t.Host.Platform.Clipboard);
+
+        // As the desktop's opener does from its own thread when it exits without having found a browser.
+        var address = Assert.Single(t.Host.Platform.Opened);
+        var report = new Thread(() => Browser.ReportFailure(address, "xdg-open answered 3"));
+        report.Start();
+        report.Join();
+        t.Host.Step();
+
+        Assert.Equal(address.AbsoluteUri, Assert.Single(t.Host.Platform.Clipboard));
+        Assert.Equal(Browser.FailedNoticeEn + "\n" + address.AbsoluteUri, Notice.Current);
+        Assert.True(Log.Contains("xdg-open answered 3", Log.Level.Error));
+    }
+
     [Fact]
     public void The_cover_keeps_the_title_from_reacting_while_a_black_switch_runs()
     {
