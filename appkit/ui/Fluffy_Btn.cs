@@ -2,7 +2,10 @@ using Engine;
 
 namespace MyGameKit;
 
-/// <summary>Gives a button a pressed look: the child "Pressed_Image" shows while the pointer is down on it.</summary>
+/// <summary>
+/// Gives a button a pressed look: the child "Pressed_Image" shows while the pointer is down on it. A button that
+/// does not take touches now does not look pressed either.
+/// </summary>
 public sealed class Fluffy_Btn : Component, IPointerDownHandler, IPointerClickHandler, IPointerExitHandler
 {
     const string PressedName = "Pressed_Image";
@@ -16,7 +19,11 @@ public sealed class Fluffy_Btn : Component, IPointerDownHandler, IPointerClickHa
         pressed?.SetActive(false);
     }
 
-    public void PointerDown() => pressed?.SetActive(true);
+    public void PointerDown()
+    {
+        if (GetComponent<Button>() is { Interactable: false }) return;
+        pressed?.SetActive(true);
+    }
 
     public void PointerClick() => pressed?.SetActive(false);
 

@@ -6,12 +6,15 @@ namespace TALVIR_2;
 
 /// <summary>
 /// Asks whether adverts may be personalised. On first showing the answer buttons wake only 3.5 s after the form
-/// starts to grow, so the player has seen it fully before answering.
+/// starts to grow, so the player has seen it fully before answering; until then they are drawn faded.
 /// </summary>
 public sealed class GDPR_Consent_Form_Popup : Component
 {
     public const string Personalized = "PERSONALIZED";
     public const string NonPersonalized = "NON_PERSONALIZED";
+
+    /// <summary>How strongly a sleeping answer button is drawn.</summary>
+    public const float SleepingAlpha = 0.4f;
 
     public SceneObject window = null!;
     public Button yes_btn = null!;
@@ -36,8 +39,15 @@ public sealed class GDPR_Consent_Form_Popup : Component
 
     void SetAnswerButtons(bool usable)
     {
-        yes_btn.Interactable = usable;
-        no_btn.Interactable = usable;
+        SetUsable(yes_btn, usable);
+        SetUsable(no_btn, usable);
+    }
+
+    static void SetUsable(Button button, bool usable)
+    {
+        button.Interactable = usable;
+        var look = button.GetComponent<Group>() ?? button.SceneObject.AddComponent<Group>();
+        look.Alpha = usable ? 1f : SleepingAlpha;
     }
 
     public void Touch_YES() => Answer(yes_btn, Personalized);

@@ -42,6 +42,30 @@ public class ConsentTests
     }
 
     [Fact]
+    public void The_answer_buttons_look_asleep_until_they_wake_and_do_not_look_pressed_before()
+    {
+        var t = new TitleHost("en");
+        t.Host.Load("TitleScene");
+        string[] buttons = [$"{Form}/Window/Yes_Btn", $"{Form}/Window/No_Btn"];
+
+        foreach (float at in new[] { 0.1f, 2.5f, 3.4f })
+        {
+            t.Host.Run(at - Time.Now);
+            Assert.All(buttons, b => Assert.Equal(GDPR_Consent_Form_Popup.SleepingAlpha, t.Component<Group>(b).Alpha));
+        }
+        Assert.StartsWith(buttons[0], t.Host.Press(t.Object(buttons[0]))?.Path);
+        Assert.False(t.Active(buttons[0] + "/Pressed_Image"));
+        t.Host.Release();
+
+        t.Host.Run(3.6f - Time.Now);
+        Assert.All(buttons, b => Assert.Equal(1f, t.Component<Group>(b).Alpha));
+        t.Host.Press(t.Object(buttons[1]));
+        Assert.True(t.Active(buttons[1] + "/Pressed_Image"));
+        t.Host.Release();
+        Assert.Equal("NON_PERSONALIZED", KeyValueStore.GetString(Key));
+    }
+
+    [Fact]
     public void An_unanswered_form_starts_nothing_however_long_it_waits()
     {
         var t = new TitleHost("en");
