@@ -16,7 +16,7 @@ public class EID_Ball : EG_ItemDetail
 
     public void Touch_Ball()
     {
-        if (iMng.GetSelectedItemID() != "Knife") return;
+        if (!Touch_Answer.Uses("Knife", own: selfID)) return;
         fMng.SetFlag(true, "Split_Ball");
         iMng.DiscardItem("Knife");
         ball?.Swap();

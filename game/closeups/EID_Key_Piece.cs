@@ -16,9 +16,8 @@ public class EID_Key_Piece : EG_ItemDetail
 
     public void Touch_Key_Piece()
     {
-        string selected = iMng.GetSelectedItemID();
-        bool fits = (selfID == "Key_Blade" && selected == "Key_Grip") || (selfID == "Key_Grip" && selected == "Key_Blade");
-        if (!fits) return;
+        string other = selfID == "Key_Blade" ? "Key_Grip" : selfID == "Key_Grip" ? "Key_Blade" : "";
+        if (other.Length == 0 || !Touch_Answer.Uses(other, own: selfID)) return;
         fMng.SetFlag(true, "Combined_Key");
         iMng.DiscardItem("Key_Grip");
         iMng.DiscardItem("Key_Blade");

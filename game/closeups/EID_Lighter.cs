@@ -46,7 +46,7 @@ public class EID_Lighter : EG_ItemDetail
 
     public void Touch_Fire()
     {
-        if (iMng.GetSelectedItemID() != "Candy") return;
+        if (!Touch_Answer.Uses("Candy", own: selfID)) return;
         iMng.ToggleItemDetail("Candy", false, false);
         candy?.Melt_Candy();
     }

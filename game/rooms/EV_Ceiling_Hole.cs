@@ -86,7 +86,7 @@ public class EV_Ceiling_Hole : EG_View
     {
         var flags = fMng;
         var items = iMng;
-        if (flags.GetFlag("Fall_Wrench") || items.GetSelectedItemID() != "Ball") return;
+        if (flags.GetFlag("Fall_Wrench") || !Touch_Answer.Uses("Ball")) return;
         items.DiscardItem("Ball");
         // Set at the throw, not only at the crash: a game left before the wrench comes down gets the ball back on
         // entry instead of losing it. Stepping away in time clears it again.

@@ -28,6 +28,8 @@ public class EV_Dial_Box : EG_View
         Arrows(dial_3, dial_3_l_btn, dial_3_r_btn);
         open_btn?.AddTouchEvent(Touch_Open_Btn);
         open_btn?.AddClickEvent(Click_Open_Btn);
+        Press_Look.AddTo(dial_1_l_btn?.SceneObject, dial_1_r_btn?.SceneObject, dial_2_l_btn?.SceneObject,
+            dial_2_r_btn?.SceneObject, dial_3_l_btn?.SceneObject, dial_3_r_btn?.SceneObject, open_btn?.SceneObject);
     }
 
     static void Arrows(EG_DialObject? dial, EG_ViewObject? left, EG_ViewObject? right)

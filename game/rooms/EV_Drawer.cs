@@ -32,7 +32,11 @@ public class EV_Drawer : EG_View
     public void Touch_Drawer_1()
     {
         if (fMng.GetFlag("Remove_Drawer_Screw")) drawer_1?.Swap();
-        else MySound.Play("Knock_Metal_Door", "");
+        else
+        {
+            MySound.Play("Knock_Metal_Door", "");
+            Touch_Answer.Locked(drawer_1);
+        }
     }
 
     public void Touch_Drawer_2()
@@ -42,7 +46,7 @@ public class EV_Drawer : EG_View
             drawer_2?.Swap();
             return;
         }
-        if (iMng.GetSelectedItemID() == "Drawer_Key")
+        if (Touch_Answer.Uses("Drawer_Key"))
         {
             fMng.SetFlag(true, "Unlock_Drawer");
             iMng.DiscardItem("Drawer_Key");
@@ -50,6 +54,7 @@ public class EV_Drawer : EG_View
             return;
         }
         MySound.Play("Knock_Metal_Door", "");
+        Touch_Answer.Locked(drawer_2);
     }
 
     public void Touch_Lever()
@@ -68,7 +73,7 @@ public class EV_Drawer : EG_View
 
     public void Touch_Book_Page_Plane()
     {
-        if (iMng.GetSelectedItemID() != "Pencil") return;
+        if (!Touch_Answer.Uses("Pencil")) return;
         fMng.SetFlag(true, "Draw_Book_Paper");
         iMng.DiscardItem("Pencil");
         book_page_plane?.Swap();

@@ -16,7 +16,7 @@ public class EV_Drawer_Side : EG_View
 
     public void Touch_Screw()
     {
-        if (iMng.GetSelectedItemID() != "Screw_Driver") return;
+        if (!Touch_Answer.Uses("Screw_Driver")) return;
         iMng.DiscardItem("Screw_Driver");
         fMng.SetFlag(true, "Remove_Drawer_Screw");
         screw?.SetActive(false);

@@ -18,6 +18,7 @@ public class EV_Exit_Door : EG_View
     public void Touch_Door()
     {
         MySound.Play("Door_Knob_2", "");
+        Touch_Answer.Locked(door);
         vMng.Pause();
         MySequence.CreateQueue(
         [

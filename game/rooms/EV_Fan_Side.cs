@@ -19,7 +19,7 @@ public class EV_Fan_Side : EG_View
 
     public void Touch_Hole()
     {
-        if (iMng.GetSelectedItemID() != "Falk") return;
+        if (!Touch_Answer.Uses("Falk")) return;
         // The falk stays owned until it is used to pry; only the selection goes.
         iMng.DeselectItem();
         hole?.Swap();

@@ -16,7 +16,7 @@ public class EV_Faucet : EG_View
 
     public void Touch_Valve_Hole()
     {
-        if (iMng.GetSelectedItemID() != "Valve") return;
+        if (!Touch_Answer.Uses("Valve")) return;
         fMng.SetFlag(true, "Set_Valve");
         iMng.DiscardItem("Valve");
         valve_hole?.Swap();

@@ -18,7 +18,7 @@ public class EV_Floor_Hole : EG_View
 
     public void Touch_Hole()
     {
-        if (iMng.GetSelectedItemID() != "Steel_Plate")
+        if (!Touch_Answer.Uses("Steel_Plate"))
         {
             MySound.Play("Tap", "");
             return;

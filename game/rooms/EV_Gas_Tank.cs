@@ -25,7 +25,7 @@ public class EV_Gas_Tank : EG_View
 
     public void Touch_Handle_Hole()
     {
-        if (iMng.GetSelectedItemID() != "Gas_Handle") return;
+        if (!Touch_Answer.Uses("Gas_Handle")) return;
         fMng.SetFlag(true, "Set_Gas_Handle");
         iMng.DiscardItem("Gas_Handle");
         handle_hole?.Swap();

@@ -23,12 +23,13 @@ public class EV_Hand_Statue_L : EG_View
         switch_r?.AddTouchEvent(() => Touch_Switch("R"));
         switch_p?.AddTouchEvent(() => Touch_Switch("P"));
         switch_s?.AddTouchEvent(() => Touch_Switch("S"));
+        Press_Look.AddTo(switch_r?.SceneObject, switch_p?.SceneObject, switch_s?.SceneObject);
     }
 
     public void Touch_Switch_Hole(string hand)
     {
         string itemID = "Switch_" + hand;
-        if (iMng.GetSelectedItemID() != itemID) return;
+        if (!Touch_Answer.Uses(itemID)) return;
         iMng.DiscardItem(itemID);
         fMng.SetFlag(true, "Set_Switch_" + hand);
         MySound.Play("Set_Block_2", "");

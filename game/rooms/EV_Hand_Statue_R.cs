@@ -26,6 +26,7 @@ public class EV_Hand_Statue_R : EG_View
         switch_r?.AddTouchEvent(() => Touch_Switch("R"));
         switch_p?.AddTouchEvent(() => Touch_Switch("P"));
         switch_s?.AddTouchEvent(() => Touch_Switch("S"));
+        Press_Look.AddTo(switch_r?.SceneObject, switch_p?.SceneObject, switch_s?.SceneObject);
     }
 
     public void Touch_Switch(string hand)

@@ -16,7 +16,7 @@ public class EV_Hand_Statue_R_Side : EG_View
 
     public void Touch_Hole()
     {
-        if (iMng.GetSelectedItemID() != "Needle") return;
+        if (!Touch_Answer.Uses("Needle")) return;
         fMng.SetFlag(true, "Set_Needle");
         iMng.DiscardItem("Needle");
         iMng.DiscardItem("Picture");

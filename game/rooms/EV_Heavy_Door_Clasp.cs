@@ -28,7 +28,7 @@ public class EV_Heavy_Door_Clasp : EG_View
 
     public void Touch_Clasp()
     {
-        if (iMng.GetSelectedItemID() != "Wrench") return;
+        if (!Touch_Answer.Uses("Wrench")) return;
         fMng.SetFlag(true, ClaspFlag(clasp_position));
         clasp?.SceneObject.SetActive(false);
         MySound.Play("Break_Metal", "");

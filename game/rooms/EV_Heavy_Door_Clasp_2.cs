@@ -26,7 +26,7 @@ public class EV_Heavy_Door_Clasp_2 : EG_View
 
     public void Touch_Clasp()
     {
-        if (iMng.GetSelectedItemID() != "Wrench") return;
+        if (!Touch_Answer.Uses("Wrench")) return;
         fMng.SetFlag(true, EV_Heavy_Door_Clasp.ClaspFlag("B"));
         clasp?.SceneObject.SetActive(false);
         iMng.ObtainItem("Bolt", false);

@@ -114,7 +114,7 @@ public class EV_Pipe : EG_View
 
     public void Touch_Pipe_Hole()
     {
-        if (iMng.GetSelectedItemID() != "Bolt") return;
+        if (!Touch_Answer.Uses("Bolt")) return;
         fMng.SetFlag(true, "Set_Bolt");
         iMng.DiscardItem("Bolt");
         pipe_hole?.SceneObject.SetActive(false);
@@ -126,7 +126,7 @@ public class EV_Pipe : EG_View
     public void Touch_Pipe_Bolt(EG_ViewObject? bolt, SceneObject? bolt_scaler, string side)
     {
         string fixFlag = "Fix_Pipe_" + side;
-        if (fMng.GetFlag(fixFlag) || iMng.GetSelectedItemID() != "Wrench") return;
+        if (fMng.GetFlag(fixFlag) || !Touch_Answer.Uses("Wrench")) return;
         fMng.SetFlag(true, fixFlag);
         var image = bolt?.GetComponent<Image>();
         var jobs = new List<MySequenceJob>

@@ -28,6 +28,7 @@ public class EV_Safety_Switch : EG_View
         base.OnCreate();
         safety_switch?.AddTouchEvent(Touch_Safety_Switch);
         safety_switch?.AddClickEvent(Click_Safety_Switch);
+        Press_Look.AddTo(safety_switch?.SceneObject);
     }
 
     /// <summary>The answer flag's key of an outer switch, e.g. "Safety_Switch_Answer_Metal_Door".</summary>

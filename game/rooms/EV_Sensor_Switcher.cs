@@ -35,7 +35,7 @@ public class EV_Sensor_Switcher : EG_View
     public void Touch_Hole()
     {
         var items = iMng;
-        if (items.GetSelectedItemID() != "Jewel") return;
+        if (!Touch_Answer.Uses("Jewel")) return;
         fMng.SetFlag(true, "Set_Jewel");
         items.DiscardItem("Jewel");
         hole?.Swap();

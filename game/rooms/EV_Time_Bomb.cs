@@ -29,7 +29,7 @@ public class EV_Time_Bomb : EG_View
             return;
         }
         var items = iMng;
-        if (items.GetSelectedItemID() == "Time_Bomb_Key")
+        if (Touch_Answer.Uses("Time_Bomb_Key"))
         {
             flags.SetFlag(true, "Unlock_Time_Bomb");
             items.DiscardItem("Time_Bomb_Key");
@@ -39,6 +39,7 @@ public class EV_Time_Bomb : EG_View
             return;
         }
         MySound.Play("Knock_Metal_Door", "");
+        Touch_Answer.Locked(timeBomb_close);
     }
 
     public override void Sync()

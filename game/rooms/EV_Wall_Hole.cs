@@ -45,7 +45,7 @@ public class EV_Wall_Hole : EG_View
 
     public void Touch_Ring_Set_Place()
     {
-        if (iMng.GetSelectedItemID() != "Jewel_Ring") return;
+        if (!Touch_Answer.Uses("Jewel_Ring")) return;
         fMng.SetFlag(true, "Set_Ring");
         ring_set_place?.Swap();
         iMng.DiscardItem("Jewel_Ring");

@@ -24,7 +24,7 @@ public class EV_Wall_Rack : EG_View
             MySound.Play("Knock_Metal_Door", "");
             return;
         }
-        if (iMng.GetSelectedItemID() == "Key_Combined")
+        if (Touch_Answer.Uses("Key_Combined"))
         {
             fMng.SetFlag(true, "Unlock_Wall_Rack");
             iMng.DiscardItem("Key_Combined");
@@ -33,6 +33,7 @@ public class EV_Wall_Rack : EG_View
             return;
         }
         MySound.Play("Knock_Metal_Door", "");
+        Touch_Answer.Locked(rack_close);
     }
 
     public override void Sync()

@@ -70,7 +70,7 @@ public class EV_Washplace : EG_View
 
     public void Touch_Water()
     {
-        if (fMng.GetFlag("Pour_Water") || iMng.GetSelectedItemID() != "Bottle") return;
+        if (fMng.GetFlag("Pour_Water") || !Touch_Answer.Uses("Bottle")) return;
         fMng.SetFlag(true, "Pour_Water");
         iMng.ToggleItemDetail("Bottle", false, false);
         iMng.SyncItem("Bottle");
@@ -79,7 +79,7 @@ public class EV_Washplace : EG_View
 
     public void Touch_Washplace()
     {
-        if (fMng.GetFlag("Flow_Water") || iMng.GetSelectedItemID() != "Bottle" || !fMng.GetFlag("Pour_Water")) return;
+        if (fMng.GetFlag("Flow_Water") || !Touch_Answer.Uses("Bottle") || !fMng.GetFlag("Pour_Water")) return;
         fMng.SetFlag(true, "Flow_Water");
         iMng.ToggleItemDetail("Bottle", false, false);
         iMng.SyncItem("Bottle");

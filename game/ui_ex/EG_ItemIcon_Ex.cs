@@ -17,6 +17,9 @@ public class EG_ItemIcon_Ex : EG_ItemIcon
     Group? pushGroup;
     public bool touch_disabled;
 
+    /// <summary>Spinning in or shrinking away; nothing else may move the icon meanwhile.</summary>
+    public bool IsArriving_Or_Leaving => icon_seq is { IsActive: true };
+
     public override void OnCreate()
     {
         select_img = Marker("Select_Img", "Images/EG_Item/EII_Select");
