@@ -7,7 +7,7 @@ static class PrefsFixtures
         ["empty", "empty with table", "cleared", "kinds", "extreme ints", "texts", "repeated texts", "long texts", "null value", "flags104"];
 
     public static readonly string[] ListNames =
-        ["empty", "one", "repeated", "texts", "nulls", "large capacity", "items104"];
+        ["empty", "one", "repeated", "texts", "nulls", "large capacity", "items104", "added 3", "added 5", "added 17", "initializer", "grown then cut"];
 
     public static Dictionary<string, object> Dictionary(string name)
     {
@@ -48,8 +48,27 @@ static class PrefsFixtures
         "nulls" => new List<string>(8) { "a", null!, "b", null!, null! },
         "large capacity" => new List<string>(1000) { "z" },
         "items104" => Enumerable.Range(0, 104).Select(i => $"Item_{i:D3}").ToList(),
+        // As the game's inventory grows: by Add, the capacity doubling ahead of the count (one, two, many tail nulls).
+        "added 3" => Added(3),
+        "added 5" => Added(5),
+        "added 17" => Added(17),
+        "initializer" => new List<string> { "Knife", "Ball", "Memo" },
+        "grown then cut" => Cut(Added(9), 6),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such fixture"),
     };
+
+    static List<string> Added(int n)
+    {
+        var list = new List<string>();
+        for (int i = 0; i < n; i++) list.Add("Item_" + i);
+        return list;
+    }
+
+    static List<string> Cut(List<string> list, int remove)
+    {
+        for (int i = 0; i < remove; i++) list.Remove(list[0]);
+        return list;
+    }
 
     /// <summary>A flag table like the game's: mostly bools, some counters, a few texts.</summary>
     public static Dictionary<string, object> Flags104()
