@@ -28,6 +28,29 @@ static class TitleSteps
         Assert.Equal(1, KeyValueStore.GetInt("Last_Slot"));
     }
 
+    /// <summary>A new game in an empty slot, chosen on the slot panel (the title asks once a slot is in use).</summary>
+    public static void StartNewGameInEmptySlot(this Player p, int slot)
+    {
+        p.TapScene("Title_Panel/NewGame_Btn", 1.6f);
+        p.TapScene($"{Slots}/Slot_{slot}/No_Data", 1.6f);
+        Assert.Equal(slot, p.Host.Object("NewGame_Panel").GetComponent<NewGamePanel>()!.slot_no);
+        p.TapScene("NewGame_Panel/Play_Btn", 0f);
+        p.WaitForScene("GameScene");
+        p.Wait(1.7f);
+        Assert.Equal(slot, KeyValueStore.GetInt("Last_Slot"));
+    }
+
+    /// <summary>Continues a slot from the slot panel, past the advert a continued game opens with.</summary>
+    public static void ContinueSlot(this Player p, int slot)
+    {
+        p.TapScene("Title_Panel/LoadGame_Btn", 1.6f);
+        p.TapScene($"{Slots}/Slot_{slot}/Data", 0f);
+        p.WaitForScene("GameScene");
+        p.Wait(1.7f);
+        p.CloseAdvert("Ad_Interstitial");
+        Assert.Equal(slot, TitleScene.save_slot);
+    }
+
     public static void GoHomeFromMenu(this Player p)
     {
         p.TapScene("Menu_Bar/Home_Btn");
