@@ -23,6 +23,9 @@ public static partial class CommandLine
                                   3.5 load GameScene                 load a scene (as the game does)
                                   4.0 quit
                                 blank lines and # comments are allowed
+          --record FILE         write down the play into FILE (for a bug report)
+          --replay FILE         play a recording back, frame for frame, then quit; with
+                                --screenshot, save its frame at --after (or its last frame)
           --help                this text
 
         Screenshots and scripts advance the game in fixed 1/60 s steps.
@@ -34,7 +37,7 @@ public static partial class CommandLine
     public static Options Parse(IReadOnlyList<string> args)
     {
         var o = new Options();
-        bool afterGiven = false;
+        bool afterGiven = false, sceneGiven = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -60,6 +63,7 @@ public static partial class CommandLine
                     break;
                 case "--scene":
                     o.Scene = Value();
+                    sceneGiven = true;
                     if (!SceneName().IsMatch(o.Scene)) throw new UsageException($"'{o.Scene}' is not a scene name (letters, digits, _ and - only)");
                     break;
                 case "--lang":
@@ -74,6 +78,8 @@ public static partial class CommandLine
                 case "--content": o.ContentDir = NonEmpty(arg, Value()); break;
                 case "--screenshot": o.ScreenshotFile = NonEmpty(arg, Value()); break;
                 case "--script": o.ScriptFile = NonEmpty(arg, Value()); break;
+                case "--record": o.RecordFile = NonEmpty(arg, Value()); break;
+                case "--replay": o.ReplayFile = NonEmpty(arg, Value()); break;
                 case "--after":
                     string text = Value();
                     if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float after) || !float.IsFinite(after) || after < 0)
@@ -86,6 +92,13 @@ public static partial class CommandLine
             }
         }
         if (afterGiven && o.ScreenshotFile == null) throw new UsageException("--after needs --screenshot FILE");
+        if (o.ReplayFile != null)
+        {
+            if (o.RecordFile != null || o.ScriptFile != null) throw new UsageException("--replay plays a recording; it takes no --record or --script");
+            if (sceneGiven || o.Language != null || o.DataDir != null)
+                throw new UsageException("--replay plays the recording's own scene, language and saved data; it takes no --scene, --lang or --data-dir");
+            if (!afterGiven) o.ScreenshotAfter = float.PositiveInfinity; // the replay's last frame
+        }
         return o;
     }
 

@@ -13,6 +13,8 @@ public sealed class Options
     public string? ScreenshotFile { get; set; }
     public float ScreenshotAfter { get; set; }
     public string? ScriptFile { get; set; }
+    public string? RecordFile { get; set; }
+    public string? ReplayFile { get; set; }
 
     /// <summary>Screenshots and scripts run on fixed 1/60 s steps, so a game time always shows the same frame.</summary>
     public bool FixedStep => ScreenshotFile != null || ScriptFile != null;

@@ -40,6 +40,16 @@ public static class Program
             Console.Error.WriteLine("Try 'talvir --help'.");
             return 2;
         }
+        Recording? recording = null;
+        try
+        {
+            if (options.ReplayFile != null) recording = Recording.Load(options.ReplayFile);
+        }
+        catch (RecordingException e)
+        {
+            Console.Error.WriteLine($"talvir: {e.Message}");
+            return 2;
+        }
 
         string content = Path.GetFullPath(options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content"));
         if (!Directory.Exists(Path.Combine(content, "Scenes")))
@@ -52,10 +62,20 @@ public static class Program
             Console.Error.WriteLine($"talvir: {noDisplay}");
             return 2;
         }
-        return Run(options, script, content);
+        TextWriter? record = null;
+        if (options.RecordFile != null)
+        {
+            try { record = RecordingFile(options.RecordFile); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"talvir: the recording {options.RecordFile} cannot be written: {e.Message}");
+                return 2;
+            }
+        }
+        return Run(options, script, recording, record, content);
     }
 
-    static int Run(Options options, Script? script, string content)
+    static int Run(Options options, Script? script, Recording? recording, TextWriter? record, string content)
     {
         foreach (var assembly in GameAssemblies) ComponentTypes.Register(assembly);
         // The glyphs and the picture code get ready on other threads while the scene loads and the window opens.
@@ -69,10 +89,15 @@ public static class Program
             return p;
         });
         Log.ToConsole = true;
-        string dataDir = options.DataDir ?? DefaultDataDir();
-        var textures = new TextureCache(disk: new PictureDiskCache(Path.Combine(dataDir, PictureCacheFolder)));
+        string ownDataDir = options.DataDir ?? DefaultDataDir();
+        // A replay starts from the recording's saved data in a folder of its own: the player's saves stay as they are.
+        string dataDir = recording == null ? ownDataDir : Directory.CreateTempSubdirectory("talvir-replay-").FullName;
+        recording?.WriteSavedFiles(dataDir);
+        var textures = new TextureCache(disk: new PictureDiskCache(Path.Combine(ownDataDir, PictureCacheFolder)));
         RaylibAudioBackend? audio = null;
         EngineHost? host = null;
+        PlayRecorder? recorder = null;
+        ReplayPlayer? replay = null;
         // The sound device, the save data and the first scene on another thread while this one opens the window;
         // then the pictures of the first frame, rasterized in parallel at the window's starting size.
         var sceneReady = Task.Run(() =>
@@ -80,7 +105,9 @@ public static class Program
             audio = new RaylibAudioBackend();
             host = new EngineHost(content, dataDir, audio, new DesktopPlatform());
             if (options.Language != null) Device.Language = options.Language;
-            SceneManager.LoadNow(options.Scene);
+            if (record != null) recorder = PlayRecorder.Start(record, host, options.Scene, options.RecordFile!);
+            if (recording != null) replay = ReplayPlayer.Start(host, recording);
+            SceneManager.LoadNow(recording?.Scene ?? options.Scene);
             StartupClock.Mark("scene");
             var start = CanvasView.Fit(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
             return textures.Prepare(Renderer.Pictures(host.BuildDrawList(), start));
@@ -102,12 +129,18 @@ public static class Program
             int exitCode = 0;
             loop.FrameShown += l =>
             {
-                if (!shot && Time.UnscaledNow >= options.ScreenshotAfter - 1e-4f)
+                bool replayed = replay is { Finished: true };
+                if (!shot && (Time.UnscaledNow >= options.ScreenshotAfter - 1e-4f || replayed))
                 {
                     shot = true;
                     if (!l.SaveScreenshot(options.ScreenshotFile!)) exitCode = 1;
                 }
                 runner?.AfterFrame(l);
+                if (replayed)
+                {
+                    if (!Replayed(replay!)) exitCode = 1;
+                    l.Quit();
+                }
                 if (options.FixedStep && shot && (runner == null || runner.Finished)) l.Quit();
             };
             loop.Run();
@@ -132,9 +165,44 @@ public static class Program
         {
             // The scene thread may still run when the window failed to open.
             ((IAsyncResult)sceneReady).AsyncWaitHandle.WaitOne();
+            recorder?.Dispose();
+            record?.Dispose(); // when the recorder never started
             host?.Quit();
             audio?.Dispose();
+            if (recording != null) DeleteReplayFolder(dataDir);
         }
+    }
+
+    /// <summary>A new recording file (replacing one of that name), written as the game goes.</summary>
+    static StreamWriter RecordingFile(string file)
+    {
+        string full = Path.GetFullPath(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var stream = new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.Read);
+        return new StreamWriter(stream, new System.Text.UTF8Encoding(false)) { NewLine = "\n" };
+    }
+
+    /// <summary>Says how the replay ended; false when it went another way than the recording.</summary>
+    static bool Replayed(ReplayPlayer replay)
+    {
+        bool same = replay.Finish();
+        var r = replay.Recording;
+        string what = $"Replayed {replay.FramesPlayed} frames ({Time.UnscaledNow:0.0} s) of {r.Source}";
+        if (!same)
+        {
+            Console.Error.WriteLine($"talvir: {what}, but it went another way than the recording: {replay.Divergence}");
+            return false;
+        }
+        Console.WriteLine(r.EndDigest == null
+            ? $"{what}: the recording stops without its end (the game stopped while recording); it followed it to there."
+            : $"{what}: the game came to the recorded state.");
+        return true;
+    }
+
+    static void DeleteReplayFolder(string dir)
+    {
+        try { Directory.Delete(dir, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>The bundled font of the content folder, else the one next to the program (another content folder may have none).</summary>

@@ -8,10 +8,6 @@ namespace Engine;
 /// </summary>
 public sealed class EngineHost
 {
-    enum InputKind { Down, Move, Up, Wheel }
-
-    readonly record struct InputEvent(InputKind Kind, Vector2 Position, float Amount);
-
     readonly List<InputEvent> input = new();
 
     public const string StoreFileName = "talvir-save.json";
@@ -40,6 +36,12 @@ public sealed class EngineHost
     public string? DataDir { get; }
     public DrawList DrawList { get; } = new();
 
+    /// <summary>Writes down every frame as it starts: its time step and its input.</summary>
+    public PlayRecorder? Recorder { get; set; }
+
+    /// <summary>While it plays, its frames replace the host's: the recorded time step and input.</summary>
+    public ReplayPlayer? Replay { get; set; }
+
     public void PointerDown(Vector2 canvas) => input.Add(new InputEvent(InputKind.Down, canvas, 0));
     public void PointerMove(Vector2 canvas) => input.Add(new InputEvent(InputKind.Move, canvas, 0));
     public void PointerUp(Vector2 canvas) => input.Add(new InputEvent(InputKind.Up, canvas, 0));
@@ -51,6 +53,8 @@ public sealed class EngineHost
     /// </summary>
     public void Frame(float dt)
     {
+        if (Replay is { Finished: false }) dt = Replay.NextFrame(input);
+        Recorder?.Frame(dt, input);
         Time.Advance(dt);
         for (int i = 0; i < input.Count; i++)
         {
@@ -95,6 +99,7 @@ public sealed class EngineHost
         SceneManager.Reset();
         Tween.KillAll();
         Pointer.Reset();
+        Randomness.Reset();
         Time.Reset();
         Log.CloseFile();
         Log.Clear();

@@ -1,3 +1,4 @@
+using Engine;
 using MyEscGameKit;
 
 namespace TALVIR_2;
@@ -50,7 +51,7 @@ public sealed class EG_Defaults : IEG_Defaults
 
     public void Preset_Init_Debug(bool isLoadGame) { }
 
-    /// <summary>A uniformly random order: every element gets a fresh random UUID as its key, then a stable sort.</summary>
+    /// <summary>A uniformly random order: every element gets a fresh random UUID as its key, then a stable sort. The UUIDs come from the engine, so a recorded play draws the same answers again.</summary>
     internal static T[] Shuffle<T>(T[] items) =>
-        items.Select(item => (Key: Guid.NewGuid(), Item: item)).OrderBy(p => p.Key).Select(p => p.Item).ToArray();
+        items.Select(item => (Key: Randomness.NewUuid(), Item: item)).OrderBy(p => p.Key).Select(p => p.Item).ToArray();
 }

@@ -16,12 +16,12 @@ sealed class Player : IDisposable
     /// <summary>The time a player takes between two taps.</summary>
     public const float Pause = 0.6f;
 
-    public Player(string language = "en")
+    public Player(string language = "en", string? dataDir = null)
     {
         ComponentTypes.Register(typeof(MySound).Assembly);
         ComponentTypes.Register(typeof(EG_Main).Assembly);
         ComponentTypes.Register(typeof(GameScene).Assembly);
-        DataDir = Directory.CreateTempSubdirectory("talvir-walk-").FullName;
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("talvir-walk-").FullName;
         Host = new HeadlessHost(Game.Tests.Scenes.TitleHost.Content(), DataDir);
         Device.Language = language;
         TitleScene.isLoadGame = false;

@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>A random draw of a recording and the frame it was made in.</summary>
+public readonly record struct RecordedDraw(long Frame, Guid Uuid);
