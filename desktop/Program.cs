@@ -78,6 +78,7 @@ public static class Program
     static int Run(Options options, Script? script, Recording? recording, TextWriter? record, string content)
     {
         foreach (var assembly in GameAssemblies) ComponentTypes.Register(assembly);
+        KeyValueStore.Check = new MyEscGameKit.EG_SaveCheck();
         // The glyphs and the picture code get ready on other threads while the scene loads and the window opens.
         var svgReady = Task.Run(() => { SvgRasterizer.WarmUp(content); StartupClock.Mark("svg-warm"); });
         var fontReady = Task.Run(() =>

@@ -111,9 +111,18 @@ public static class PlayerPrefsEx
         return true;
     }
 
+    /// <summary>Whether the text reads back as a saved list of text without nulls (nothing is logged; any thread may ask).</summary>
+    public static bool ReadsAsTexts(string text) => NrbfReader.TryReadList(text, out var list, out _) && !list.Contains(null!);
+
+    /// <summary>Whether the text reads back as a saved dictionary (nothing is logged; any thread may ask).</summary>
+    public static bool ReadsAsDictionary(string text) => NrbfReader.TryReadDictionary(text, out _, out _);
+
+    const string NotAText = "the save file holds a value of the wrong kind (such as null) under the key";
+
     static bool Deserialize(string key, string text, out List<string> list)
     {
         list = new List<string>();
+        if (KeyValueStore.IsDamaged(key)) return LogDamaged(key, "a list of text", NotAText);
         if (ReferenceEquals(text, NoText)) return LogDamaged(key, "a list of text", "the key holds a number, not a text");
         if (NrbfReader.TryReadList(text, out list, out string reason)) return true;
         return LogDamaged(key, "a list of text", reason);
@@ -122,6 +131,7 @@ public static class PlayerPrefsEx
     static bool Deserialize(string key, string text, out Dictionary<string, object> dictionary)
     {
         dictionary = new Dictionary<string, object>();
+        if (KeyValueStore.IsDamaged(key)) return LogDamaged(key, "a dictionary", NotAText);
         if (ReferenceEquals(text, NoText)) return LogDamaged(key, "a dictionary", "the key holds a number, not a text");
         if (NrbfReader.TryReadDictionary(text, out dictionary, out string reason)) return true;
         return LogDamaged(key, "a dictionary", reason);

@@ -77,7 +77,15 @@ public sealed class EngineHost
         Faults.Run(static () => Audio.Backend.Update(), "The sound");
         Faults.Run(SceneManager.EndOfFrame, "The end of the frame");
         Faults.Run(KeyValueStore.Flush, "Saving");
+        if (KeyValueStore.TakeProblem() is { } problem)
+        {
+            Notice.Show(SaveNotice.Text(problem, Device.IsJapanese), SaveNotice.Seconds);
+            SaveNoticesShown++;
+        }
     }
+
+    /// <summary>How many times the player was told that saving fails.</summary>
+    public int SaveNoticesShown { get; private set; }
 
     /// <summary>The drawing of the frame that just ran.</summary>
     public DrawList BuildDrawList()
@@ -86,10 +94,10 @@ public sealed class EngineHost
         return DrawList;
     }
 
-    /// <summary>Saves and closes files.</summary>
+    /// <summary>Saves (waiting for the last write) and closes files.</summary>
     public void Quit()
     {
-        KeyValueStore.Flush();
+        KeyValueStore.Close();
         Log.CloseFile();
     }
 
@@ -101,10 +109,10 @@ public sealed class EngineHost
         Pointer.Reset();
         Randomness.Reset();
         Time.Reset();
+        KeyValueStore.Open(null); // waits for the last write of the store before
         Log.CloseFile();
         Log.Clear();
         Faults.Reset();
-        KeyValueStore.Open(null);
         StoreReview.Reset();
         Browser.Reset();
         AdService.Reset();

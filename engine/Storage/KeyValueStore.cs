@@ -1,134 +1,190 @@
-using System.Text.Json;
-
 namespace Engine;
 
 /// <summary>
-/// The persistent store of integers and texts. Kept in memory; the host writes it to one JSON file at the end of
-/// every frame that changed it and on quit. A write goes to a temporary file that is flushed and renamed over the
-/// old one, and the previous file is kept as a backup, so a crash mid-write never loses what was saved.
+/// The persistent store of integers and texts. Kept in memory; the host hands a snapshot to a background writer at
+/// the end of every frame that changed it, and waits for the writer on quit. The file is replaced whole (a temporary
+/// file flushed and renamed), and the previous one is kept as a backup, so a kill at any moment never loses what was
+/// saved. A damaged file or value never replaces a whole copy: see <see cref="Open"/>.
 /// </summary>
 public static class KeyValueStore
 {
-    sealed class Data
-    {
-        public Dictionary<string, int> ints { get; set; } = new();
-        public Dictionary<string, string> strings { get; set; } = new();
-    }
-
-    static Data data = new();
+    static StoreData data = new();
     static string? path;
+    static StoreWriter? writer;
 
-    /// <summary>True when something changed since the last write.</summary>
+    /// <summary>True when something changed since the last hand-over to the writer.</summary>
     public static bool IsDirty { get; private set; }
 
     public static string? FilePath => path;
 
+    /// <summary>The game's knowledge of its keys, used to tell whole files from damaged ones (kept across opens).</summary>
+    public static IStoreCheck? Check { get; set; }
+
     public static string BackupPath(string file) => file + ".bak";
 
-    /// <summary>Loads the store from a file (or from its backup when the file is damaged). Null keeps it in memory only.</summary>
+    public static string DamagedPath(string file) => file + ".damaged";
+
+    /// <summary>
+    /// Loads the store from a file. Null keeps it in memory only. A file without the store's shape is set aside as
+    /// *.damaged and the backup is used; a group of keys (a save slot) that is damaged in the file but whole in the
+    /// backup is taken from the backup; a file that is there but cannot be read is left alone and not written over.
+    /// </summary>
     public static void Open(string? file)
     {
+        writer?.Close();
+        writer = null;
         path = file;
-        data = new Data();
+        data = new StoreData();
         IsDirty = false;
         if (file == null) return;
-        if (TryRead(file, out var main)) { data = main; return; }
-        if (File.Exists(file)) Log.Error($"The saved data in {file} is damaged; the backup is used.");
-        string backup = BackupPath(file);
-        if (TryRead(backup, out var old))
+        writer = new StoreWriter(file, Check);
+        var main = StoreFileRead.From(file);
+        var backup = StoreFileRead.From(BackupPath(file));
+        writer.Knows(main.Data, backup.Data); // before any repair changes what was read
+        switch (main.State)
         {
-            data = old;
-            // Rewrite the main file from the backup at the next flush; the damaged file stays as *.damaged for a look.
-            if (File.Exists(file)) TryMoveAside(file);
-            IsDirty = true;
-        }
-        else if (File.Exists(backup))
-        {
-            Log.Error($"The backup {backup} is damaged too; the game starts with empty saved data.");
-            if (File.Exists(file)) TryMoveAside(file);
+            case StoreFileState.Read:
+                data = main.Data!;
+                LogDamagedValues(file, data);
+                RepairFromBackup(file, backup);
+                break;
+            case StoreFileState.Unreadable:
+                Log.Error($"The saved data in {file} cannot be read ({main.Reason}); it is left as it is, and nothing " +
+                    "is saved until the game starts again.");
+                writer.Hold(SaveProblem.CannotRead);
+                UseBackup(file, backup);
+                break;
+            case StoreFileState.Damaged:
+                Log.Error($"The saved data in {file} is damaged ({main.Reason}); it is set aside as " +
+                    $"{Path.GetFileName(DamagedPath(file))} and the backup is used.");
+                TryMoveAside(file);
+                UseBackup(file, backup);
+                break;
+            case StoreFileState.Missing:
+                if (backup.State != StoreFileState.Missing) Log.Info($"There is no {file}; the backup is used.");
+                UseBackup(file, backup);
+                break;
         }
     }
 
+    static void UseBackup(string file, StoreFileRead backup)
+    {
+        if (backup.State == StoreFileState.Read)
+        {
+            data = backup.Data!;
+            LogDamagedValues(BackupPath(file), data);
+            // The main file is written again from the backup at the next flush.
+            IsDirty = true;
+        }
+        else if (backup.State != StoreFileState.Missing)
+            Log.Error($"The backup {BackupPath(file)} cannot be used either ({backup.Reason}); the game starts with " +
+                "empty saved data.");
+    }
+
+    /// <summary>Each group damaged in the file and whole in the backup is taken from the backup.</summary>
+    static void RepairFromBackup(string file, StoreFileRead backup)
+    {
+        var damaged = data.DamagedGroups(Check);
+        if (damaged.Count == 0 || backup.State != StoreFileState.Read) return;
+        var old = backup.Data!;
+        var oldDamaged = old.DamagedGroups(Check);
+        var oldGroups = old.Groups(Check);
+        bool repaired = false;
+        foreach (string group in damaged)
+        {
+            if (!oldGroups.Contains(group) || oldDamaged.Contains(group)) continue;
+            foreach (string key in data.Keys.Concat(old.Keys).Where(k => StoreData.GroupOf(Check, k) == group).ToList())
+                data.TakeFrom(old, key);
+            Log.Error($"The saved \"{group}\" is damaged in {file}; it is taken from the backup.");
+            repaired = true;
+        }
+        if (!repaired) return;
+        IsDirty = true;
+        try { File.Copy(file, DamagedPath(file), overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"Cannot keep a copy of {file}: {e.Message}"); }
+    }
+
+    static void LogDamagedValues(string file, StoreData read)
+    {
+        foreach (var (key, value) in read.DamagedValues)
+            Log.Error($"The saved value \"{key}\" in {file} is damaged ({Kind(value.RawJson)} among the {value.Section}); " +
+                "it is kept as it is.");
+    }
+
+    static string Kind(string rawJson) => rawJson.Length == 0 ? "nothing" : rawJson[0] switch
+    {
+        'n' => "null",
+        '"' => "a text",
+        '[' => "a list",
+        '{' => "an object",
+        't' or 'f' => "true or false",
+        _ => "a number that is not a whole number in range",
+    };
+
     public static void SetInt(string key, int value)
     {
-        if (data.ints.TryGetValue(key, out int old) && old == value && !data.strings.ContainsKey(key)) return;
-        data.strings.Remove(key);
-        data.ints[key] = value;
+        if (data.Ints.TryGetValue(key, out int old) && old == value && !data.Strings.ContainsKey(key)) return;
+        data.Remove(key);
+        data.Ints[key] = value;
         IsDirty = true;
     }
 
     public static int GetInt(string key, int defaultValue = 0) =>
-        data.ints.TryGetValue(key, out int v) ? v : defaultValue;
+        data.Ints.TryGetValue(key, out int v) ? v : defaultValue;
 
     public static void SetString(string key, string value)
     {
-        if (data.strings.TryGetValue(key, out var old) && old == value && !data.ints.ContainsKey(key)) return;
-        data.ints.Remove(key);
-        data.strings[key] = value;
+        ArgumentNullException.ThrowIfNull(value);
+        if (data.Strings.TryGetValue(key, out var old) && old == value && !data.Ints.ContainsKey(key)) return;
+        data.Remove(key);
+        data.Strings[key] = value;
         IsDirty = true;
     }
 
     public static string GetString(string key, string defaultValue = "") =>
-        data.strings.TryGetValue(key, out var v) ? v : defaultValue;
+        data.Strings.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public static bool HasKey(string key) => data.ints.ContainsKey(key) || data.strings.ContainsKey(key);
+    public static bool HasKey(string key) =>
+        data.Ints.ContainsKey(key) || data.Strings.ContainsKey(key) || data.DamagedValues.ContainsKey(key);
+
+    /// <summary>Whether the file held a value of the wrong kind under the key (null, a fraction…); it reads as the default.</summary>
+    public static bool IsDamaged(string key) => data.DamagedValues.ContainsKey(key);
 
     public static void DeleteKey(string key)
     {
-        if (data.ints.Remove(key) | data.strings.Remove(key)) IsDirty = true;
+        if (data.Remove(key)) IsDirty = true;
     }
 
     public static void DeleteAll()
     {
-        data = new Data();
+        data = new StoreData();
         IsDirty = true;
     }
 
-    /// <summary>Writes the file when something changed. Failures are logged; the data stays in memory.</summary>
+    /// <summary>Hands a snapshot to the writer when something changed; the write itself happens on another thread.</summary>
     public static void Flush()
     {
-        if (!IsDirty || path == null) { IsDirty = false; return; }
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            string temp = path + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, data, JsonOptions);
-                stream.Flush(flushToDisk: true);
-            }
-            if (File.Exists(path)) File.Copy(path, BackupPath(path), overwrite: true);
-            File.Move(temp, path, overwrite: true);
-            IsDirty = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Saving to {path} failed: {e.Message}");
-        }
+        if (!IsDirty || writer == null) { IsDirty = false; return; }
+        writer.Submit(data.Copy());
+        IsDirty = false;
     }
 
-    static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+    /// <summary>Waits until the writer has tried the newest snapshot (tests, and readers of the file).</summary>
+    public static void WaitForWriter() => writer?.WaitUntilTried();
 
-    static bool TryRead(string file, out Data result)
+    /// <summary>Flushes and waits for the last write (quitting).</summary>
+    public static void Close()
     {
-        result = new Data();
-        if (!File.Exists(file)) return false;
-        try
-        {
-            var read = JsonSerializer.Deserialize<Data>(File.ReadAllText(file), JsonOptions);
-            if (read?.ints == null || read.strings == null) return false;
-            result = read;
-            return true;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            return false;
-        }
+        Flush();
+        writer?.Close();
     }
+
+    /// <summary>A save failure the player has not been told of yet.</summary>
+    public static SaveProblem? TakeProblem() => writer?.TakeProblem();
 
     static void TryMoveAside(string file)
     {
-        try { File.Move(file, file + ".damaged", overwrite: true); }
+        try { File.Move(file, DamagedPath(file), overwrite: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"Cannot move {file} aside: {e.Message}"); }
     }
 }

@@ -57,8 +57,18 @@ public sealed class EG_SaveManager
 
     public List<string> GetOwnItems()
     {
-        if (!PlayerPrefsEx.TryGetList(KeyOwnItems + Slot, out List<string> items)) MarkDamaged(ref itemsDamaged, KeyOwnItems);
+        if (!TryGetItems(KeyOwnItems + Slot, out List<string> items)) MarkDamaged(ref itemsDamaged, KeyOwnItems);
         return items;
+    }
+
+    /// <summary>The stored item list; a null among the items is damage too (an item ID is never null).</summary>
+    static bool TryGetItems(string key, out List<string> items)
+    {
+        if (!PlayerPrefsEx.TryGetList(key, out items)) return false;
+        if (!items.Contains(null!)) return true;
+        Log.Error($"The saved item list under key \"{key}\" is damaged: it holds a null.");
+        items = new List<string>();
+        return false;
     }
 
     public void SaveView(string currentViewID, string? previousViewID)
@@ -79,10 +89,17 @@ public sealed class EG_SaveManager
     {
         string n = slot.ToString(CultureInfo.InvariantCulture);
         bool flagsOk = PlayerPrefsEx.TryGetDictionary(KeyFlags + n, out Dictionary<string, object> _);
-        bool itemsOk = PlayerPrefsEx.TryGetList(KeyOwnItems + n, out List<string> _);
+        bool itemsOk = TryGetItems(KeyOwnItems + n, out List<string> _);
         if (!flagsOk) Log.Error($"Save slot {n} is damaged: its flags cannot be read.");
         if (!itemsOk) Log.Error($"Save slot {n} is damaged: its items cannot be read.");
-        return !(flagsOk && itemsOk);
+        bool valuesOk = true;
+        foreach (string key in new[] { KeyHasSaveData + n, KeyCurrentView + n, KeyPreviousView + n })
+        {
+            if (!KeyValueStore.IsDamaged(key)) continue;
+            Log.Error($"Save slot {n} is damaged: \"{key}\" holds a value of the wrong kind.");
+            valuesOk = false;
+        }
+        return !(flagsOk && itemsOk && valuesOk);
     }
 
     void MarkDamaged(ref bool damaged, string prefix)

@@ -12,9 +12,11 @@ public class KeyValueStoreTests
         KeyValueStore.SetInt("Last_Slot", 2);
         KeyValueStore.SetString("Flags_1", "AAEAAAD/////");
         KeyValueStore.Flush();
+        KeyValueStore.WaitForWriter();
         KeyValueStore.SetInt("Last_Slot", 1);
         KeyValueStore.DeleteKey("Flags_1");
         KeyValueStore.Flush();
+        KeyValueStore.WaitForWriter();
         Assert.False(File.Exists(file + ".tmp"));
 
         KeyValueStore.Open(file);
@@ -36,8 +38,10 @@ public class KeyValueStoreTests
         KeyValueStore.Open(file);
         KeyValueStore.SetInt("Count_Of_Death_1", 7);
         KeyValueStore.Flush();
+        KeyValueStore.WaitForWriter();
         KeyValueStore.SetInt("Count_Of_Death_1", 8);
         KeyValueStore.Flush();
+        KeyValueStore.WaitForWriter();
         File.WriteAllText(file, damage);
         Log.Clear();
 
@@ -84,6 +88,7 @@ public class KeyValueStoreTests
         host.LoadYaml("name: S\n");
         KeyValueStore.SetInt("Last_Slot", 1);
         host.Step();
+        KeyValueStore.WaitForWriter();
         Assert.Contains("Last_Slot", File.ReadAllText(Path.Combine(dir, EngineHost.StoreFileName)));
     }
 }

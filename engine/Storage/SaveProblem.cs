@@ -1,0 +1,10 @@
+namespace Engine;
+
+/// <summary>Why the saved data cannot be written (or read), as the player is told it.</summary>
+public enum SaveProblem
+{
+    DiskFull,
+    NoPermission,
+    CannotWrite,
+    CannotRead,
+}
