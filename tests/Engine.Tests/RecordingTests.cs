@@ -11,7 +11,7 @@ public class RecordingTests
     public void A_recording_reads_back_the_frames_input_draws_and_saved_files_it_was_written_with()
     {
         string data = Directory.CreateTempSubdirectory("talvir-rec-").FullName;
-        File.WriteAllText(Path.Combine(data, EngineHost.StoreFileName), "{\"ints\":{\"a\":1}}");
+        File.WriteAllText(Path.Combine(data, EngineHost.StoreFileName), "{\"ints\":{\"a\":1},\"strings\":{}}");
         File.WriteAllText(Path.Combine(data, EngineHost.StoreFileName + ".tmp"), "half");
         File.WriteAllText(Path.Combine(data, EngineHost.LogFileName + ".old"), "log");
         var host = Fixture.Host(data);
@@ -29,7 +29,7 @@ public class RecordingTests
         var r = Recording.Parse(text.ToString(), "r");
         Assert.Equal(("1.0.0", "TitleScene"), (r.GameVersion, r.Scene));
         Assert.Equal([EngineHost.StoreFileName], r.Files.Select(f => f.Name));
-        Assert.Equal("{\"ints\":{\"a\":1}}", System.Text.Encoding.UTF8.GetString(r.Files[0].Bytes));
+        Assert.Equal("{\"ints\":{\"a\":1},\"strings\":{}}", System.Text.Encoding.UTF8.GetString(r.Files[0].Bytes));
         Assert.Equal([1f / 60, 0.1234567f], r.Frames.Select(f => f.Dt));
         Assert.Equal(
             [new InputEvent(InputKind.Down, new Vector2(0.1f, -300), 0), new InputEvent(InputKind.Wheel, new Vector2(1, 2), -1.5f)],
