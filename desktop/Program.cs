@@ -115,16 +115,15 @@ public static class Program
         });
         try
         {
-            using var window = new DesktopWindow(Title, targetFps: 0);
+            using var window = new DesktopWindow(Title);
             using var gpuTextures = textures; // unloaded before the window closes
             StartupClock.Mark("window");
             using var font = FontAtlas.Upload(fontReady.GetAwaiter().GetResult());
             StartupClock.Mark("font-upload");
             sceneReady.GetAwaiter().GetResult(); // the scene, then its pictures
             StartupClock.Mark("pictures");
-            window.SetTargetFps(options.FixedStep ? 0 : Device.TargetFrameRate);
             svgReady.Wait();
-            var loop = new FrameLoop(host!, window, new Renderer(textures, font), options.FixedStep);
+            var loop = new FrameLoop(host!, window, new Renderer(textures, font), options.FixedStep) { TargetFps = Device.TargetFrameRate };
             var runner = script == null ? null : new ScriptRunner(script);
             bool shot = options.ScreenshotFile == null;
             int exitCode = 0;

@@ -16,7 +16,7 @@ public sealed class DesktopWindow : IDisposable
     RenderTexture2D canvasTarget;
 
     /// <summary>Opens the window; the caller has checked that there is a display (see <see cref="Display"/>).</summary>
-    public DesktopWindow(string title, int width = DefaultWidth, int height = DefaultHeight, int targetFps = 60)
+    public DesktopWindow(string title, int width = DefaultWidth, int height = DefaultHeight)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -24,19 +24,35 @@ public sealed class DesktopWindow : IDisposable
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL on this display?)");
         RL.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the game, not to quitting
-        RL.SetTargetFPS(targetFps);
+        RL.SetTargetFPS(0); // the frame loop keeps its own pace, and sleeps while the screen is still
     }
 
     public bool ShouldClose => RL.WindowShouldClose();
 
-    /// <summary>Frames per second to wait for (0: as fast as they draw); the first scene may set it after opening.</summary>
-    public void SetTargetFps(int fps) => RL.SetTargetFPS(fps);
-
     /// <summary>Where the canvas sits in the window now.</summary>
     public CanvasView View => CanvasView.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
 
-    /// <summary>Seconds the last frame took on the real clock.</summary>
-    public float FrameTime => RL.GetFrameTime();
+    /// <summary>Takes in the events that came since the last call (drawing a frame does this too).</summary>
+    public void PollEvents() => RL.PollInputEvents();
+
+    /// <summary>
+    /// True when the events taken in by the last poll hold input for the game (mouse, wheel, keys) or a new window
+    /// size, so that a sleeping loop runs its next frame at once.
+    /// </summary>
+    public bool InputArrived()
+    {
+        if (RL.GetMousePosition() != lastMouse || RL.GetMouseWheelMove() != 0 || RL.IsWindowResized()) return true;
+        for (int b = 0; b <= (int)MouseButton.Middle; b++)
+            if (RL.IsMouseButtonPressed((MouseButton)b) || RL.IsMouseButtonReleased((MouseButton)b)) return true;
+        foreach (var key in Keys)
+            if (RL.IsKeyPressed(key) || RL.IsKeyReleased(key)) return true;
+        return false;
+    }
+
+    static readonly KeyboardKey[] Keys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
+
+    /// <summary>True when the window took a new size in the last poll (what it showed must be drawn again).</summary>
+    public bool Resized => RL.IsWindowResized();
 
     /// <summary>F11, then the mouse: button and movement as pointer events, the wheel as a scroll.</summary>
     public void PollInput(EngineHost host)

@@ -4,13 +4,17 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Runs the game in the window: input, one engine frame, drawing, until the window closes or a quit is asked for.
-/// The clock is the real one, or fixed 1/60 s steps run as fast as they draw (scripts and screenshots, so that a
-/// given game time always shows the same frame).
+/// A frame is drawn only when its draw list differs from the one on screen. While nothing moves the loop sleeps
+/// until input comes or the next timer is due (see <see cref="Motion"/>), so a still screen costs next to nothing.
+/// The clock is the real one, or fixed 1/60 s steps drawn one by one as fast as they go (scripts and screenshots,
+/// so that a given game time always shows the same frame).
 /// </summary>
 public sealed class FrameLoop
 {
     public const float FixedStep = 1f / 60f;
-    const float MaxStep = 0.1f; // a stall (window drag, breakpoint) is not a jump in game time
+    const double MaxStep = 0.1; // a stall (window drag, breakpoint) is not a jump in game time
+    const double PollSeconds = 0.004; // how soon a sleeping loop notices input
+    const double Heartbeat = 0.5; // a still screen still runs a frame this often, in case a change went unsaid
 
     readonly EngineHost host;
     readonly DesktopWindow window;
@@ -25,38 +29,48 @@ public sealed class FrameLoop
         this.fixedStep = fixedStep;
     }
 
+    /// <summary>Frames per second while something moves (the first scene may set it).</summary>
+    public int TargetFps { get; set; } = 60;
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Seconds from process start to the first frame on screen.</summary>
     public double FirstFrameSeconds { get; private set; }
 
-    /// <summary>After each frame is shown, with the game time of that frame.</summary>
+    /// <summary>Frames run and frames drawn so far (a still screen runs few frames and draws none).</summary>
+    public long Frames { get; private set; }
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>After each frame (drawn or not), with the game time of that frame.</summary>
     public event Action<FrameLoop>? FrameShown;
 
     public void Quit() => QuitRequested = true;
 
     public EngineHost Host => host;
 
-    /// <summary>Saves the frame just shown as a PNG of the whole canvas.</summary>
+    /// <summary>Saves the frame just run as a PNG of the whole canvas.</summary>
     public bool SaveScreenshot(string file) => window.SaveCanvas(host.DrawList, renderer, file);
 
     public void Run()
     {
         bool first = true;
+        long last = Stopwatch.GetTimestamp();
+        double allowed = MaxStep;
         while (!QuitRequested && !window.ShouldClose)
         {
+            long frameStart = Stopwatch.GetTimestamp();
+            double elapsed = Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds;
+            last = frameStart;
+            if (window.Resized) host.DrawList.ForgetShown();
             window.PollInput(host);
             var scene = SceneManager.Current;
-            long frameStart = Stopwatch.GetTimestamp();
-            host.Frame(fixedStep ? FixedStep : Math.Clamp(window.FrameTime, 0, MaxStep));
+            host.Frame(fixedStep ? FixedStep : (float)Math.Clamp(elapsed, 0, allowed));
+            Frames++;
             if (first) StartupClock.Mark("frame-step");
             var list = host.BuildDrawList();
-            // A scene loaded in this frame: its pictures are drawn in parallel before the frame shows it.
-            bool switched = !first && SceneManager.Current != scene && SceneManager.Current != null;
-            if (switched) renderer.Prepare(list, window.View).Wait();
-            window.Present(list, renderer);
-            if (switched)
-                Log.Info($"Scene {SceneManager.Current!.Name} shown {Stopwatch.GetElapsedTime(frameStart).TotalSeconds:0.000} s after its load");
+            // Fixed steps draw every frame, so a script takes as long to play as it always did.
+            bool draw = fixedStep || list.ChangedSinceShown;
+            if (draw) Draw(list, scene, frameStart, first);
             if (first)
             {
                 first = false;
@@ -66,6 +80,48 @@ public sealed class FrameLoop
                 Log.Info($"First frame shown {FirstFrameSeconds:0.000} s after start");
             }
             FrameShown?.Invoke(this);
+            if (fixedStep) continue;
+            // A list that changed may change again: keep the pace until a frame shows nothing new.
+            double wait = draw ? 0 : host.SecondsToNextFrame;
+            double frameSeconds = 1.0 / Math.Max(1, TargetFps);
+            double until = wait <= 0 ? frameSeconds : Math.Min(wait, Heartbeat);
+            allowed = until + MaxStep;
+            Sleep(frameStart, until, polled: draw, watchInput: wait > 0);
         }
+    }
+
+    void Draw(DrawList list, Scene? before, long frameStart, bool first)
+    {
+        // A scene loaded in this frame: its pictures are drawn in parallel before the frame shows it.
+        bool switched = !first && SceneManager.Current != before && SceneManager.Current != null;
+        if (switched) renderer.Prepare(list, window.View).Wait();
+        window.Present(list, renderer);
+        list.MarkShown();
+        FramesDrawn++;
+        if (switched)
+            Log.Info($"Scene {SceneManager.Current!.Name} shown {Stopwatch.GetElapsedTime(frameStart).TotalSeconds:0.000} s after its load");
+    }
+
+    /// <summary>
+    /// Waits until the given seconds after the frame's start, then takes in the events that came meanwhile. Watching
+    /// for input, it takes them in every few milliseconds and ends the wait as soon as input comes. A drawn frame
+    /// has taken them in already (polled): input found there ends the wait before it starts.
+    /// </summary>
+    void Sleep(long frameStart, double seconds, bool polled, bool watchInput)
+    {
+        if (polled && window.InputArrived()) return;
+        bool fresh = false;
+        while (true)
+        {
+            double left = seconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+            if (left <= 0) break;
+            Thread.Sleep(TimeSpan.FromSeconds(watchInput ? Math.Min(left, PollSeconds) : left));
+            if (!watchInput) continue;
+            Audio.Backend.Update(); // sound streams keep playing while the screen sleeps
+            window.PollEvents();
+            fresh = true;
+            if (window.InputArrived()) return;
+        }
+        if (!fresh) window.PollEvents();
     }
 }

@@ -81,6 +81,7 @@ public sealed class MyFade : Component
     public override void OnUpdate()
     {
         if (over) return;
+        Motion.Keep();
         float now = Time.Now;
         if (!(now > startTime)) return;
         float span = endTime - startTime;

@@ -60,7 +60,12 @@ public sealed class MySequence : Component
     public override void OnUpdate()
     {
         // Jobs never run in the frame that started the queue, even with a delay of 0.
-        if (!isStarted || cancelled || Time.FrameCount == startFrame) return;
+        if (!isStarted || cancelled) return;
+        if (Time.FrameCount == startFrame)
+        {
+            Motion.Keep();
+            return;
+        }
         if (queue.Count == 0 && queue_executed.Count == 0)
         {
             SceneObject.Destroy();
@@ -76,7 +81,11 @@ public sealed class MySequence : Component
             queue.RemoveAt(0);
             startTime = now;
         }
-        if (queue.Count > 0) return;
+        if (queue.Count > 0)
+        {
+            Motion.WakeAt(startTime + queue[0].delay);
+            return;
+        }
         if (!isLoop)
         {
             SceneObject.Destroy();
@@ -85,5 +94,6 @@ public sealed class MySequence : Component
         // The next pass starts next frame at the earliest, so a loop of zero delays cannot hang the frame.
         (queue, queue_executed) = (queue_executed, queue);
         startTime = now;
+        Motion.Keep();
     }
 }

@@ -100,6 +100,7 @@ public class MySound : SingletonComponent<MySound>
             var child = children[i];
             if (child.GetComponent<MyAudio>() is not { } a || a.source == null || a.source.Loop) continue;
             if (now >= a.endTime) child.Destroy();
+            else Motion.WakeAt(a.endTime);
         }
     }
 }

@@ -47,7 +47,11 @@ public sealed class SceneObject
         }
     }
 
-    public void SetActive(bool active) => activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (active != activeSelf) Motion.Keep(); // what it shows and runs starts next frame
+        activeSelf = active;
+    }
 
     public Vector3 LocalPosition { get => Transform.LocalPosition; set => Transform.LocalPosition = value; }
     public Vector3 LocalEulerAngles { get => Transform.LocalEulerAngles; set => Transform.LocalEulerAngles = value; }
@@ -91,6 +95,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         components.Add(component);
+        Motion.Keep(); // its first frame step has not said yet what it waits for
         if (Scene is { IsLoaded: true }) SceneManager.Create(component);
         return component;
     }

@@ -56,6 +56,8 @@ public sealed class EngineHost
         if (Replay is { Finished: false }) dt = Replay.NextFrame(input);
         Recorder?.Frame(dt, input);
         Time.Advance(dt);
+        Motion.BeginFrame();
+        if (input.Count > 0) Motion.Keep(); // what a touch starts shows from the next frame on
         for (int i = 0; i < input.Count; i++)
         {
             var e = input[i];
@@ -86,6 +88,13 @@ public sealed class EngineHost
 
     /// <summary>How many times the player was told that saving fails.</summary>
     public int SaveNoticesShown { get; private set; }
+
+    /// <summary>
+    /// After a frame: real seconds until the next one must run without input (0 while something moves, infinity
+    /// while the screen is still until a touch), so the window may sleep instead of redrawing a still picture.
+    /// </summary>
+    public double SecondsToNextFrame =>
+        Tween.RunningCount > 0 || SceneManager.PendingLoad != null ? 0 : Motion.SecondsToNextFrame();
 
     /// <summary>The drawing of the frame that just ran.</summary>
     public DrawList BuildDrawList()

@@ -6,12 +6,37 @@ namespace Engine;
 public sealed class DrawList
 {
     readonly List<DrawCommand> commands = new(1024);
+    readonly List<DrawCommand> shown = new(1024);
+    bool anyShown;
 
     public IReadOnlyList<DrawCommand> Commands => commands;
 
     public int Count => commands.Count;
 
     public DrawCommand this[int i] => commands[i];
+
+    /// <summary>True when this list differs from the one last marked as shown (or none was).</summary>
+    public bool ChangedSinceShown
+    {
+        get
+        {
+            if (!anyShown || shown.Count != commands.Count) return true;
+            for (int i = 0; i < commands.Count; i++)
+                if (!commands[i].Equals(shown[i])) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Remembers this list as the one on screen.</summary>
+    public void MarkShown()
+    {
+        shown.Clear();
+        shown.AddRange(commands);
+        anyShown = true;
+    }
+
+    /// <summary>Forgets what is on screen (the window was resized or uncovered: the next list is drawn in any case).</summary>
+    public void ForgetShown() => anyShown = false;
 
     public void Build()
     {

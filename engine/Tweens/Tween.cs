@@ -118,6 +118,7 @@ public abstract class Tween
             }
         }
         running.RemoveAll(static t => !t.IsActive);
+        if (running.Count > 0) Motion.Keep();
     }
 
     public static int RunningCount => running.Count;

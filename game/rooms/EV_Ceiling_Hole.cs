@@ -47,7 +47,9 @@ public class EV_Ceiling_Hole : EG_View
 
     public override void OnUpdate()
     {
-        if (sparkle != null) sparkle.SceneObject.LocalEulerAngles += new Vector3(0, 0, SparkleTurn);
+        if (sparkle == null) return;
+        sparkle.SceneObject.LocalEulerAngles += new Vector3(0, 0, SparkleTurn);
+        if (sparkle.SceneObject.ActiveInHierarchy) Motion.Keep();
     }
 
     public override void Sync()

@@ -78,6 +78,7 @@ public class EV_Fan : EG_View
             fan.SceneObject.LocalEulerAngles = new Vector3(0, 0, angle);
         }
         // Kept within one turn, so that hours of spinning do not wear the angle's precision down.
+        if (on_touch_fan || fan_power_on is { ActiveInHierarchy: true }) Motion.Keep();
         if (fan_power_on != null)
             fan_power_on.LocalEulerAngles = new Vector3(0, 0, (fan_power_on.LocalEulerAngles.Z + SpinPerFrame) % 360f);
     }

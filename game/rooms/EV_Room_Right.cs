@@ -37,7 +37,9 @@ public class EV_Room_Right : EG_View
 
     public override void OnUpdate()
     {
-        if (fan_power_on != null) fan_power_on.LocalEulerAngles += new Vector3(0, 0, -20);
+        if (fan_power_on == null) return;
+        fan_power_on.LocalEulerAngles += new Vector3(0, 0, -20);
+        if (fan_power_on.ActiveInHierarchy) Motion.Keep();
     }
 
     public void Start_Poison_Gas_Anim()

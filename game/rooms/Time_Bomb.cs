@@ -35,6 +35,7 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
         if (!start_time_bomb) return;
         // A phone suspends the game under a full-screen advert; here it is drawn in the window, so the bomb waits.
         if (AdManager.Get.Is_Showing_FullScreen()) return;
+        Motion.Keep(); // the countdown
         count_time += Time.Delta;
         int n = (int)(Seconds - Math.Floor((double)count_time));
         if (timer_text != null) timer_text.Text = Display(Math.Max(n, 0));

@@ -32,7 +32,9 @@ public class EG_ItemIcon_Ex : EG_ItemIcon
     // The marker turns clockwise all the time, shown or not.
     public override void OnUpdate()
     {
-        if (select_img != null) select_img.LocalEulerAngles += Turn;
+        if (select_img == null) return;
+        select_img.LocalEulerAngles += Turn;
+        if (select_img.ActiveInHierarchy) Motion.Keep();
     }
 
     public override void Effect_GetItem()

@@ -32,6 +32,7 @@ internal sealed class AdCountdown : Component
     void Refresh()
     {
         if (done) return;
+        Motion.Keep(); // the bar fills smoothly
         float left = AdService.RewardSeconds - (Time.UnscaledNow - shownAt);
         float watched = Math.Clamp(1 - left / AdService.RewardSeconds, 0, 1);
         fill.Transform.Size = new Vector2(BarWidth * watched, 20);

@@ -36,5 +36,6 @@ internal sealed class AdServicePump : Component
         int added = due.Count - count;
         for (int i = 0; i < added; i++) due[kept + i] = due[count + i];
         due.RemoveRange(kept + added, due.Count - kept - added);
+        foreach (var d in due) Motion.WakeAt(d.At);
     }
 }
