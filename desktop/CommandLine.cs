@@ -19,6 +19,9 @@ public static partial class CommandLine
           --script FILE         run timed steps from FILE, then quit; lines are "TIME STEP":
                                   1.5 tap EG_Main/EG_ViewPanel/Foo   tap an object (its centre)
                                   2.0 tapat 120 -300                 tap a canvas point
+                                  2.5 key Escape                     press and release a key
+                                  2.6 hold Space                     press a key and keep it down
+                                  2.9 release Space                  let it go
                                   3.0 screenshot /tmp/a.png          save the canvas as PNG
                                   3.5 load GameScene                 load a scene (as the game does)
                                   4.0 quit

@@ -83,7 +83,7 @@ public static class Program
         var svgReady = Task.Run(() => { SvgRasterizer.WarmUp(content); StartupClock.Mark("svg-warm"); });
         var fontReady = Task.Run(() =>
         {
-            var cps = CodePoints.Collect(content, [typeof(Component).Assembly, .. GameAssemblies]);
+            var cps = CodePoints.Collect(content, [typeof(Component).Assembly, .. GameAssemblies, typeof(Program).Assembly]);
             StartupClock.Mark("codepoints");
             var p = FontAtlas.Prepare(FindFont(content), cps);
             StartupClock.Mark("glyphs");
@@ -106,6 +106,7 @@ public static class Program
             audio = new RaylibAudioBackend();
             host = new EngineHost(content, dataDir, audio, new DesktopPlatform());
             if (options.Language != null) Device.Language = options.Language;
+            TALVIR_2.KeyMap.Install();
             if (record != null) recorder = PlayRecorder.Start(record, host, options.Scene, options.RecordFile!);
             if (recording != null) replay = ReplayPlayer.Start(host, recording);
             SceneManager.LoadNow(recording?.Scene ?? options.Scene);
@@ -124,6 +125,8 @@ public static class Program
             StartupClock.Mark("pictures");
             svgReady.Wait();
             var loop = new FrameLoop(host!, window, new Renderer(textures, font), options.FixedStep) { TargetFps = Device.TargetFrameRate };
+            var windowKeys = new WindowKeys(window, dataDir) { Loop = loop };
+            Keyboard.OnPress(windowKeys.Press);
             var runner = script == null ? null : new ScriptRunner(script);
             bool shot = options.ScreenshotFile == null;
             int exitCode = 0;

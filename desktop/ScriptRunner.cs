@@ -5,7 +5,8 @@ namespace Desktop;
 
 /// <summary>
 /// Carries out a script as the game runs: after each frame, every step whose time has come. Taps go to the next
-/// frame as a press and release on one spot, through the real hit testing. The run ends after the last step.
+/// frame as a press and release on one spot, through the real hit testing; keys go to the next frame as well. The
+/// run ends after the last step.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -40,6 +41,16 @@ public sealed class ScriptRunner
                 break;
             case ScriptStepKind.TapAt:
                 Tap(loop.Host, step.Position);
+                break;
+            case ScriptStepKind.Key:
+                loop.Host.KeyDown(step.Key);
+                loop.Host.KeyUp(step.Key);
+                break;
+            case ScriptStepKind.Hold:
+                loop.Host.KeyDown(step.Key);
+                break;
+            case ScriptStepKind.Release:
+                loop.Host.KeyUp(step.Key);
                 break;
             case ScriptStepKind.Screenshot:
                 if (!loop.SaveScreenshot(step.Argument))

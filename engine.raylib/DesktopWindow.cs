@@ -5,8 +5,9 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The game's window: resizable, the canvas letterboxed in it with black bars, F11 for full screen, the mouse as
-/// the pointer. Can also draw a frame into an off-screen canvas of 1080 x 1920 pixels and save it as PNG.
+/// The game's window: resizable, the canvas letterboxed in it with black bars, the keys as key events, the mouse as
+/// the pointer (a hand over what takes a touch). Can also draw a frame into an off-screen canvas of 1080 x 1920
+/// pixels and save it as PNG.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -14,6 +15,22 @@ public sealed class DesktopWindow : IDisposable
 
     Vector2 lastMouse = new(float.NaN);
     RenderTexture2D canvasTarget;
+    bool handShown;
+
+    // The keyboard keys the game hears, and the engine's name for each.
+    static readonly (KeyboardKey Raylib, Key Key)[] GameKeys =
+    [
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.A, Key.A), (KeyboardKey.D, Key.D),
+        (KeyboardKey.S, Key.S), (KeyboardKey.W, Key.W), (KeyboardKey.M, Key.M), (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Tab, Key.Tab), (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3),
+        (KeyboardKey.Four, Key.Digit4), (KeyboardKey.Five, Key.Digit5), (KeyboardKey.Six, Key.Digit6),
+        (KeyboardKey.Seven, Key.Digit7), (KeyboardKey.Eight, Key.Digit8), (KeyboardKey.Nine, Key.Digit9),
+        (KeyboardKey.Kp1, Key.Digit1), (KeyboardKey.Kp2, Key.Digit2), (KeyboardKey.Kp3, Key.Digit3),
+        (KeyboardKey.Kp4, Key.Digit4), (KeyboardKey.Kp5, Key.Digit5), (KeyboardKey.Kp6, Key.Digit6),
+        (KeyboardKey.Kp7, Key.Digit7), (KeyboardKey.Kp8, Key.Digit8), (KeyboardKey.Kp9, Key.Digit9),
+    ];
 
     /// <summary>Opens the window; the caller has checked that there is a display (see <see cref="Display"/>).</summary>
     public DesktopWindow(string title, int width = DefaultWidth, int height = DefaultHeight)
@@ -54,10 +71,44 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>True when the window took a new size in the last poll (what it showed must be drawn again).</summary>
     public bool Resized => RL.IsWindowResized();
 
-    /// <summary>F11, then the mouse: button and movement as pointer events, the wheel as a scroll.</summary>
+    /// <summary>Shown on screen: neither minimized nor hidden.</summary>
+    public bool IsShown => !RL.IsWindowMinimized() && !RL.IsWindowHidden();
+
+    public bool IsFocused => RL.IsWindowFocused();
+
+    public bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void SetFullScreen(bool on)
+    {
+        if (on != IsFullScreen) RL.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>While the game is paused: takes in the window's events now and then, and draws nothing.</summary>
+    public void WaitPaused()
+    {
+        Thread.Sleep(50);
+        RL.PollInputEvents();
+    }
+
+    /// <summary>The canvas position of the mouse now.</summary>
+    public Vector2 MouseOnCanvas => View.ToCanvas(RL.GetMousePosition());
+
+    /// <summary>The hand over what takes a touch, the arrow elsewhere.</summary>
+    public void ShowHand(bool hand)
+    {
+        if (hand == handShown) return;
+        handShown = hand;
+        RL.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    /// <summary>Keys as key events, then the mouse: button and movement as pointer events, the wheel as a scroll.</summary>
     public void PollInput(EngineHost host)
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+        foreach (var (raylib, key) in GameKeys)
+        {
+            if (RL.IsKeyPressed(raylib)) host.KeyDown(key);
+            if (RL.IsKeyReleased(raylib)) host.KeyUp(key);
+        }
         var view = View;
         var mouse = RL.GetMousePosition();
         var canvas = view.ToCanvas(mouse);

@@ -63,10 +63,17 @@ public sealed class FrameLoop
             last = frameStart;
             if (window.Resized) host.DrawList.ForgetShown();
             window.PollInput(host);
+            host.SetWindowState(window.IsShown, window.IsFocused);
+            if (host.IsPaused && !fixedStep)
+            {
+                window.WaitPaused();
+                continue;
+            }
             var scene = SceneManager.Current;
             host.Frame(fixedStep ? FixedStep : (float)Math.Clamp(elapsed, 0, allowed));
             Frames++;
             if (first) StartupClock.Mark("frame-step");
+            if (window.IsFocused) window.ShowHand(Pointer.TakesTouchAt(window.MouseOnCanvas));
             var list = host.BuildDrawList();
             // Fixed steps draw every frame, so a script takes as long to play as it always did.
             bool draw = fixedStep || list.ChangedSinceShown;

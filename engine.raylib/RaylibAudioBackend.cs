@@ -125,8 +125,44 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return Time.UnscaledNow - v.StartedAt < v.Clip.Length;
     }
 
+    /// <summary>The device's master volume, so that it reaches every voice, streams included.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            masterVolume = Math.Clamp(value, 0f, 1f);
+            if (HasDevice) RL.SetMasterVolume(masterVolume);
+        }
+    }
+
+    float masterVolume = 1f;
+    bool paused;
+
+    public void SetPaused(bool pause)
+    {
+        if (pause == paused) return;
+        paused = pause;
+        if (!HasDevice) return;
+        foreach (var v in voices.Values)
+        {
+            if (v.Alias is { } alias)
+            {
+                if (pause) RL.PauseSound(alias);
+                else RL.ResumeSound(alias);
+            }
+            if (v.Stream is { } music)
+            {
+                if (pause) RL.PauseMusicStream(music);
+                else RL.ResumeMusicStream(music);
+            }
+        }
+    }
+
     public void Update()
     {
+        if (paused) return; // a paused sound reports not playing; it is not finished
+
         finished.Clear();
         foreach (var (id, v) in voices)
         {

@@ -3,7 +3,7 @@ using Engine;
 namespace MyGameKit;
 
 /// <summary>A popup whose buttons get their actions from code; touching its background closes it.</summary>
-public sealed class MyPopup : Component
+public sealed class MyPopup : Component, IClosable
 {
     public Button[] buttons = [];
     public bool bg_touch_close = true;
@@ -13,11 +13,16 @@ public sealed class MyPopup : Component
     {
         if (!bg_touch_close) return;
         var events = GetComponent<PointerEvents>() ?? AddComponent<PointerEvents>();
-        events.Down.Add(() =>
-        {
-            MySound.Play(button_se, "");
-            SceneObject.SetActive(false);
-        });
+        events.Down.Add(Close);
+    }
+
+    public bool IsOpen => SceneObject.ActiveInHierarchy;
+
+    /// <summary>As a touch on its background: its sound, then hidden.</summary>
+    public void Close()
+    {
+        MySound.Play(button_se, "");
+        SceneObject.SetActive(false);
     }
 
     /// <summary>Adds a click handler to button num that plays the popup's sound, then runs action.</summary>

@@ -11,6 +11,12 @@ public interface IAudioBackend
     void SetMute(int voice, bool mute);
     bool IsPlaying(int voice);
 
+    /// <summary>0 to 1, multiplies every voice (the player's volume setting).</summary>
+    float MasterVolume { get; set; }
+
+    /// <summary>Holds every voice where it is (the window is minimized) or lets them go on.</summary>
+    void SetPaused(bool paused);
+
     /// <summary>Once a frame (streams refill, finished voices are freed).</summary>
     void Update();
 }

@@ -47,6 +47,12 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public bool IsPlaying(int voice) =>
         voices.TryGetValue(voice, out var v) && (v.Loop || Time.UnscaledNow - v.StartedAt < v.Clip.Length);
 
+    public float MasterVolume { get; set; } = 1f;
+
+    public bool Paused { get; private set; }
+
+    public void SetPaused(bool paused) => Paused = paused;
+
     public void Update() { }
 
     /// <summary>The voices still sounding (not stopped, not run out), muted ones included.</summary>

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Runs the game one frame at a time for a host (the desktop window or a headless test): the clock, queued pointer
-/// input, the components' frame step, tweens, audio, then the end-of-frame work (destroys, scene load, saving).
+/// Runs the game one frame at a time for a host (the desktop window or a headless test): the clock, queued pointer and
+/// key input, the components' frame step, tweens, audio, then the end-of-frame work (destroys, scene load, saving).
 /// </summary>
 public sealed class EngineHost
 {
@@ -46,6 +46,41 @@ public sealed class EngineHost
     public void PointerMove(Vector2 canvas) => input.Add(new InputEvent(InputKind.Move, canvas, 0));
     public void PointerUp(Vector2 canvas) => input.Add(new InputEvent(InputKind.Up, canvas, 0));
     public void Wheel(Vector2 canvas, float amount) => input.Add(new InputEvent(InputKind.Wheel, canvas, amount));
+    public void KeyDown(Key key) => input.Add(new InputEvent(InputKind.KeyDown, default, 0, key));
+    public void KeyUp(Key key) => input.Add(new InputEvent(InputKind.KeyUp, default, 0, key));
+
+    /// <summary>Pause also when the window has no focus (a setting; off by default).</summary>
+    public bool PauseOnFocusLoss
+    {
+        get => pauseOnFocusLoss;
+        set { pauseOnFocusLoss = value; UpdatePause(); }
+    }
+
+    /// <summary>
+    /// The game is paused while its window is minimized or hidden (or without focus, with the setting): frames
+    /// advance no game time, run nothing and the sounds wait.
+    /// </summary>
+    public bool IsPaused { get; private set; }
+
+    bool windowShown = true, windowFocused = true, pauseOnFocusLoss;
+
+    /// <summary>The window's state, as the desktop loop sees it each frame.</summary>
+    public void SetWindowState(bool shown, bool focused)
+    {
+        if (focused != windowFocused && !focused) Keyboard.ReleaseAll();
+        windowShown = shown;
+        windowFocused = focused;
+        UpdatePause();
+    }
+
+    void UpdatePause()
+    {
+        bool paused = !windowShown || (pauseOnFocusLoss && !windowFocused);
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        Audio.Backend.SetPaused(paused);
+        Log.Info(paused ? (windowShown ? "Paused: the window lost focus" : "Paused: the window is minimized") : "Resumed");
+    }
 
     /// <summary>
     /// One frame of dt seconds. Each step catches what game code throws (see <see cref="Faults"/>), so a fault is
@@ -53,6 +88,7 @@ public sealed class EngineHost
     /// </summary>
     public void Frame(float dt)
     {
+        if (IsPaused) return;
         if (Replay is { Finished: false }) dt = Replay.NextFrame(input);
         Recorder?.Frame(dt, input);
         Time.Advance(dt);
@@ -69,9 +105,11 @@ public sealed class EngineHost
                     case InputKind.Move: Pointer.Move(e.Position); break;
                     case InputKind.Up: Pointer.Up(e.Position); break;
                     case InputKind.Wheel: Pointer.Wheel(e.Position, e.Amount); break;
+                    case InputKind.KeyDown: Keyboard.Down(e.Key); break;
+                    case InputKind.KeyUp: Keyboard.Up(e.Key); break;
                 }
             }
-            catch (Exception x) { Faults.Report(x, $"Pointer {e.Kind}"); }
+            catch (Exception x) { Faults.Report(x, $"Input {e.Kind}"); }
         }
         input.Clear();
         Faults.Run(SceneManager.Update, "The components' frame step");
@@ -117,6 +155,7 @@ public sealed class EngineHost
         Tween.KillAll();
         Pointer.Reset();
         Randomness.Reset();
+        Keyboard.Reset();
         Time.Reset();
         KeyValueStore.Open(null); // waits for the last write of the store before
         Log.CloseFile();

@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// The game without a window, for tests and benchmarks: a fake clock stepped 1/60 s at a time, taps sent through the
-/// real hit testing, a recording audio backend and platform.
+/// real hit testing, keys, a recording audio backend and platform.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -84,6 +84,27 @@ public sealed class HeadlessHost
     public void Release()
     {
         Engine.PointerUp(Pointer.Position);
+        Step();
+    }
+
+    /// <summary>Presses and releases a key, and runs a frame.</summary>
+    public void Press(Key key)
+    {
+        Engine.KeyDown(key);
+        Engine.KeyUp(key);
+        Step();
+    }
+
+    /// <summary>Presses a key and keeps it down, and runs a frame.</summary>
+    public void Hold(Key key)
+    {
+        Engine.KeyDown(key);
+        Step();
+    }
+
+    public void Release(Key key)
+    {
+        Engine.KeyUp(key);
         Step();
     }
 

@@ -2,5 +2,7 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>One input event queued by the host for the next frame: a canvas position, and a wheel turn's amount.</summary>
-public readonly record struct InputEvent(InputKind Kind, Vector2 Position, float Amount);
+/// <summary>
+/// One input event queued by the host for the next frame: a canvas position and a wheel turn's amount, or a key.
+/// </summary>
+public readonly record struct InputEvent(InputKind Kind, Vector2 Position, float Amount, Key Key = default);

@@ -100,6 +100,38 @@ public static class Pointer
     public static SceneObject? HitTest(Vector2 p) =>
         Hit(SceneManager.Overlay.Root, p) ?? (SceneManager.Current == null ? null : Hit(SceneManager.Current.Root, p));
 
+    /// <summary>Whether a tap at a canvas point now would reach a pointer-down or click handler (the hand pointer).</summary>
+    public static bool TakesTouchAt(Vector2 p) => HitTest(p) is { } hit && TouchTarget(hit) != null;
+
+    /// <summary>The object a touch on that element would go to: the nearest with a pointer-down or click handler.</summary>
+    public static SceneObject? TouchTarget(SceneObject hit) => Nearest<IPointerDownHandler>(hit) ?? Nearest<IPointerClickHandler>(hit);
+
+    /// <summary>Whether a tap on the centre of the object now would go to it (nothing over it, touches not blocked).</summary>
+    public static bool TakesTouch(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return false;
+        var hit = HitTest(o.Transform.WorldCentre);
+        if (hit == null) return false;
+        return Nearest<IPointerDownHandler>(hit) == o || Nearest<IPointerClickHandler>(hit) == o;
+    }
+
+    /// <summary>Whether the object is shown and no group on it or above it lets touches pass through.</summary>
+    public static bool TakesInput(SceneObject o)
+    {
+        if (o.IsDestroyed || !o.ActiveInHierarchy) return false;
+        for (var x = o; x != null; x = x.Parent)
+            if (x.GetComponent<Group>() is { BlocksInput: false }) return false;
+        return true;
+    }
+
+    /// <summary>Whether the object takes input and nothing that takes touches lies over its centre.</summary>
+    public static bool IsUncovered(SceneObject o)
+    {
+        if (!TakesInput(o)) return false;
+        var hit = HitTest(o.Transform.WorldCentre);
+        return hit == null || IsSelfOrBelow(hit, o);
+    }
+
     static SceneObject? Hit(SceneObject o, Vector2 p)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return null;

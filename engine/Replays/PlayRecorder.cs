@@ -75,6 +75,11 @@ public sealed class PlayRecorder : IDisposable
         Write($"{frame} {RecordingFormat.Time} {RecordingFormat.Number(dt)}");
         foreach (var e in input)
         {
+            if (e.Kind is InputKind.KeyDown or InputKind.KeyUp)
+            {
+                Write($"{frame} {RecordingFormat.Kind(e.Kind)} {e.Key}");
+                continue;
+            }
             string at = $"{frame} {RecordingFormat.Kind(e.Kind)} {RecordingFormat.Number(e.Position.X)} {RecordingFormat.Number(e.Position.Y)}";
             Write(e.Kind == InputKind.Wheel ? $"{at} {RecordingFormat.Number(e.Amount)}" : at);
         }

@@ -178,6 +178,12 @@ public sealed partial class Recording
                 };
                 ((List<InputEvent>)frames[^1].Input).Add(new InputEvent(input, new Vector2(x, y), amount));
                 break;
+            case RecordingFormat.KeyDown or RecordingFormat.KeyUp:
+                if (frame == 0) throw bad("key input before the first frame");
+                if (parts.Length != 3 || !Keyboard.TryParse(parts[2], out var key)) throw bad($"{kind} takes a key name");
+                ((List<InputEvent>)frames[^1].Input).Add(
+                    new InputEvent(kind == RecordingFormat.KeyDown ? InputKind.KeyDown : InputKind.KeyUp, default, 0, key));
+                break;
             case RecordingFormat.Uuid:
                 if (parts.Length != 3 || !Guid.TryParseExact(parts[2], "D", out var uuid)) throw bad("uuid takes a random UUID");
                 draws.Add(new RecordedDraw(frame, uuid));

@@ -31,7 +31,7 @@ public static class RecordingFormat
     public const int CheckEvery = 60;
 
     public const string Time = "time", Down = "down", Move = "move", Up = "up", Wheel = "wheel", Uuid = "uuid",
-        Check = "check", End = "end", File = "file";
+        Check = "check", End = "end", File = "file", KeyDown = "keydown", KeyUp = "keyup";
 
     /// <summary>Saved-data files that travel with a recording: the store and its backups, by plain name.</summary>
     public static bool IsSavedFile(string name) =>
@@ -49,6 +49,8 @@ public static class RecordingFormat
         InputKind.Move => Move,
         InputKind.Up => Up,
         InputKind.Wheel => Wheel,
+        InputKind.KeyDown => KeyDown,
+        InputKind.KeyUp => KeyUp,
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
 }

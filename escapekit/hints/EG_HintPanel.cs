@@ -5,7 +5,7 @@ using MyGameKit;
 namespace MyEscGameKit;
 
 /// <summary>Up to four hint cards for the stage reached; a face-down card is turned after a rewarded advert.</summary>
-public class EG_HintPanel : EG_GameObject
+public class EG_HintPanel : EG_GameObject, IClosable
 {
     public const int MaxCards = 4;
 
@@ -18,7 +18,13 @@ public class EG_HintPanel : EG_GameObject
     protected bool panel_is_active;
 
     /// <summary>Whether the panel is open.</summary>
-    public bool IsOpen => panel_is_active;
+    public bool IsOpen => panel_is_active && SceneObject.ActiveInHierarchy;
+
+    /// <summary>Not while a card turns or zooms (its cards take no touch then).</summary>
+    public bool CanClose => cardList_root is not { BlocksInput: false };
+
+    /// <summary>As its close button.</summary>
+    public void Close() => Touch_Close_Btn();
 
     public void Init()
     {

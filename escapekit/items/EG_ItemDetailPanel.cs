@@ -1,9 +1,10 @@
 using Engine;
+using MyGameKit;
 
 namespace MyEscGameKit;
 
 /// <summary>Shows one owned item large over the view. The opening and closing animations are virtual and do nothing here.</summary>
-public class EG_ItemDetailPanel : EG_GameObject
+public class EG_ItemDetailPanel : EG_GameObject, IClosable
 {
     public string displayItemID = "";
     public EG_ItemDetail? itemDetail;
@@ -60,6 +61,11 @@ public class EG_ItemDetailPanel : EG_GameObject
     }
 
     void Touch_Close_Btn() => CloseDetail(true);
+
+    public bool IsOpen => itemDetail != null && SceneObject.ActiveInHierarchy;
+
+    /// <summary>As its close button.</summary>
+    public void Close() => CloseDetail(true);
 
     EG_ItemDetail? FindDetail(string itemID)
     {

@@ -126,6 +126,19 @@ public class EG_ItemIconPanel : EG_GameObject
         selectedItemID = itemID;
     }
 
+    /// <summary>
+    /// A tap on the n-th owned icon (1 for the oldest), as a touch on it would do: only while the strip takes
+    /// touches and nothing lies over it. An icon scrolled out of the strip's window is tapped all the same.
+    /// </summary>
+    public bool TapIcon(int n)
+    {
+        if (n < 1 || n > ownItemIcons.Count) return false;
+        var icon = ownItemIcons[n - 1];
+        if (!Pointer.TakesInput(icon.SceneObject) || !Pointer.IsUncovered(SceneObject)) return false;
+        icon.OnPointerClick();
+        return true;
+    }
+
     /// <summary>The owned icon of that ID, or null.</summary>
     public EG_ItemIcon? SearchItemIcon(string itemID)
     {

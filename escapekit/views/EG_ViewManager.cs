@@ -106,6 +106,35 @@ public sealed class EG_ViewManager
         if (viewUIPanel?.GetComponent<Group>() is { } b) b.BlocksInput = blocks;
     }
 
+    /// <summary>
+    /// Every object of the current view and of an open close-up that takes a touch now (shown, not paused, nothing
+    /// over it), in drawing order, each marked when it leads to another view.
+    /// </summary>
+    public List<EG_Hotspot> Hotspots()
+    {
+        var found = new List<EG_Hotspot>();
+        if (GetCurrentView() is { } view) AddHotspots(view.SceneObject, found);
+        if (EG_Main.iMng.GetCurrentDetail() is { } detail) AddHotspots(detail.SceneObject, found);
+        return found;
+    }
+
+    static void AddHotspots(SceneObject o, List<EG_Hotspot> into)
+    {
+        if (!o.ActiveSelf) return;
+        if (HasTouchHandler(o) && Pointer.TakesTouch(o))
+            into.Add(new EG_Hotspot(o, o.GetComponent<EG_ViewObject>() is { viewID.Length: > 0 }));
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) AddHotspots(children[i], into);
+    }
+
+    static bool HasTouchHandler(SceneObject o)
+    {
+        foreach (var c in o.Components)
+            if (c is PointerEvents pe ? pe.Down.Count > 0 || pe.Click.Count > 0 : c is IPointerDownHandler or IPointerClickHandler)
+                return true;
+        return false;
+    }
+
     /// <summary>Runs SyncDefaults (ofDefaults) or Sync of every view object below obj_root, in hierarchy order.</summary>
     public void SyncAll(SceneObject obj_root, bool ofDefaults)
     {

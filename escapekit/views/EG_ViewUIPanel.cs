@@ -25,6 +25,18 @@ public class EG_ViewUIPanel : EG_GameObject
 
     public void TouchUIButton(string buttonType) => vMng.MoveView(buttonType, true);
 
+    /// <summary>
+    /// A press of the LEFT, RIGHT or BACK button as a touch would do it: only when the button is shown and a tap on
+    /// it would reach it now. True when it was pressed.
+    /// </summary>
+    public bool PressButton(string buttonType)
+    {
+        var button = buttonType switch { "LEFT" => l_btn, "RIGHT" => r_btn, "BACK" => b_btn, _ => null };
+        if (button == null || !Pointer.TakesTouch(button)) return false;
+        TouchUIButton(buttonType);
+        return true;
+    }
+
     public void UpdateUIButtons()
     {
         var view = vMng.viewPanel?.GetCurrentView();

@@ -4,7 +4,7 @@ using MyGameKit;
 namespace TALVIR_2;
 
 /// <summary>The credits over the title, with the version and links to the maker's pages. A touch anywhere closes it.</summary>
-public sealed class CreditPanel : Component
+public sealed class CreditPanel : Component, IClosable
 {
     public TextLabel txt_version = null!;
 
@@ -15,6 +15,10 @@ public sealed class CreditPanel : Component
         MySound.Play("Click", "");
         SceneObject.SetActive(false);
     }
+
+    public bool IsOpen => SceneObject.ActiveInHierarchy;
+
+    public void Close() => Touch_Panel();
 
     public void Touch_Website_Link() => OpenLink(Config.WEB_SITE_URL);
 

@@ -8,7 +8,7 @@ namespace TALVIR_2;
 /// Asks whether adverts may be personalised. On first showing the answer buttons wake only 3.5 s after the form
 /// starts to grow, so the player has seen it fully before answering; until then they are drawn faded.
 /// </summary>
-public sealed class GDPR_Consent_Form_Popup : Component
+public sealed class GDPR_Consent_Form_Popup : Component, IClosable
 {
     public const string Personalized = "PERSONALIZED";
     public const string NonPersonalized = "NON_PERSONALIZED";
@@ -65,6 +65,13 @@ public sealed class GDPR_Consent_Form_Popup : Component
         if (ads.didInit) ads.AddBanner(AdSize.SmartBanner, AdPosition.Bottom);
         else title_scene.InitAdmob();
     }
+
+    public bool IsOpen => SceneObject.ActiveInHierarchy;
+
+    /// <summary>Only when it may be closed unanswered (asked again from the title).</summary>
+    public bool CanClose => close_btn.ActiveInHierarchy;
+
+    public void Close() => Touch_Close_Btn();
 
     public void Touch_Close_Btn()
     {

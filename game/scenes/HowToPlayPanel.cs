@@ -4,7 +4,7 @@ using MyGameKit;
 namespace TALVIR_2;
 
 /// <summary>Three pages of how to play; tapping a page turns to the next, the last one closes. Opens on page 1.</summary>
-public sealed class HowToPlayPanel : Component
+public sealed class HowToPlayPanel : Component, IClosable
 {
     public SceneObject? page_1;
     public SceneObject? page_2;
@@ -53,7 +53,9 @@ public sealed class HowToPlayPanel : Component
 
     public void TouchUp_Close_Btn() => Close();
 
-    void Close()
+    public bool IsOpen => SceneObject.ActiveInHierarchy;
+
+    public void Close()
     {
         MySound.Play("Click", "");
         SceneObject.SetActive(false);

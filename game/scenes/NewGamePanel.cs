@@ -4,7 +4,7 @@ using MyGameKit;
 namespace TALVIR_2;
 
 /// <summary>The last screen before a new game: play it on the chosen slot, or go back.</summary>
-public sealed class NewGamePanel : Component
+public sealed class NewGamePanel : Component, IClosable
 {
     public TitleScene titleScene = null!;
     public SceneObject fade_black = null!;
@@ -32,6 +32,10 @@ public sealed class NewGamePanel : Component
         Log.Info("New game on slot " + slot_no);
         titleScene.NewGame(slot_no);
     }
+
+    public bool IsOpen => SceneObject.ActiveInHierarchy;
+
+    public void Close() => Touch_Back_Btn();
 
     public void Touch_Back_Btn()
     {

@@ -4,7 +4,7 @@ using MyGameKit;
 namespace TALVIR_2;
 
 /// <summary>The two slot cards, under the heading of the mode the player came for (new game or continue).</summary>
-public sealed class SaveSelectPanel : Component
+public sealed class SaveSelectPanel : Component, IClosable
 {
     public TitleScene title_scene = null!;
     public NewGamePanel newGame_panel = null!;
@@ -22,6 +22,10 @@ public sealed class SaveSelectPanel : Component
         save_slot_1.Init(1);
         save_slot_2.Init(2);
     }
+
+    public bool IsOpen => SceneObject.ActiveInHierarchy;
+
+    public void Close() => Touch_Back_Btn();
 
     public void Touch_Back_Btn()
     {

@@ -55,6 +55,9 @@ public sealed class ScriptRunTests(XvfbDisplay display)
     [InlineData("1.0 quit now", ":1: quit takes nothing")]
     [InlineData("1.0", ":1: a time needs a step")]
     [InlineData("1.0 load ../ScenesOutside/x", ":1: load takes the name of a scene in content/Scenes, not a path")]
+    [InlineData("1.0 key Enter", ":1: key takes a key name")]
+    [InlineData("1.0 hold", ":1: hold takes a key name")]
+    [InlineData("1.0 release 0", ":1: release takes a key name")]
     public void A_bad_script_line_is_exit_code_2(string script, string message)
     {
         var run = RunScript(script, out _);

@@ -267,6 +267,26 @@ def endgame():
     return r.wait(1.0).quit()
 
 
+def keys():
+    """The keys on a continued game with every room solved: the hotspots held in busy views, Escape, arrows, digits."""
+    r = Shots(60, ["# Keys on a continued game with every room solved (saves/bomb_key.json): Space held shows the",
+                   "# hotspots in busy views and in a close-up; arrows move, a digit opens an item, Escape backs out.",
+                   f"# save: {BOMB_KEY_SAVE}", "# lang: en"])
+    r.t = 2.0
+    r.tap("Title_Panel/LoadGame_Btn", 1.8)
+    r.tap("SaveSelect_Panel/Slot_1/Data", 4.5)
+    r.tapat(420, 860, 1.0)  # the advert card's close button
+    r.key("Down", 0.9).hold("Space").shot("hotspots_room_front")
+    r.release("Space", 0.3).key("Right", 0.9).hold("Space").shot("hotspots_room_right")
+    r.release("Space", 0.3).key("Right", 0.9).hold("Space").shot("hotspots_room_back")
+    r.release("Space", 0.3).nav("Room_Back:VIEW_Time_Bomb").hold("Tab").shot("hotspots_time_bomb")
+    r.release("Tab", 0.3).key("3", 0.5).key("3", 1.0).hold("Space").shot("hotspots_close_up")
+    r.release("Space", 0.3).key("Escape", 1.0).shot("escape_closed_the_close_up")
+    r.key("Escape", 0.6).shot("escape_asks_back_to_title")
+    r.key("Escape", 0.6).shot("escape_again_stays")
+    return r.quit()
+
+
 def ending(number, lang):
     """The ending screen straight from its scene (no deaths: the top rating), then the review notice."""
     r = Shots(number, [f"# The ending screen in {'English' if lang == 'en' else 'Japanese'}.", "# scene: EndingScene",
@@ -279,7 +299,7 @@ def ending(number, lang):
 
 ROUTES = {"01_frame": frame, "02_frame_ja": frame_ja, "10_front": front, "20_right": right, "30_back": back,
           "40_left": left,
-          "50_endgame": endgame, "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
+          "50_endgame": endgame, "60_keys": keys, "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
 
 if __name__ == "__main__":
     for name, build in ROUTES.items():

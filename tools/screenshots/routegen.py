@@ -79,6 +79,18 @@ class Route:
         self.t += after
         return self
 
+    def key(self, name, after=0.8):
+        self.at(f"key {name}")
+        return self.wait(after)
+
+    def hold(self, name, after=0.4):
+        self.at(f"hold {name}")
+        return self.wait(after)
+
+    def release(self, name, after=0.4):
+        self.at(f"release {name}")
+        return self.wait(after)
+
     def shot(self, name, after=0.2):
         self.at(f"screenshot {{OUT}}/{name}.png")
         self.t += after
