@@ -78,6 +78,29 @@ public class ReplayTests
         Assert.Null(replay.Divergence);
     }
 
+    [Fact]
+    public void Keys_go_into_the_recording_and_replay_to_the_same_state()
+    {
+        var (text, recorded) = Record(new Player(), p =>
+        {
+            p.OpenTitleFirstTime();
+            p.StartNewGameInSlot1();
+            p.EnterBuilding();
+            p.TakeSteelPlate();
+            foreach (var key in new[] { Key.Down, Key.Right, Key.Digit1, Key.Digit1, Key.Escape, Key.A })
+            {
+                p.Host.Press(key);
+                p.Wait(1f);
+            }
+        });
+        Assert.Equal(6, Lines(text, " keydown "));
+        Assert.Equal("Room_Left", recorded.View);
+
+        var replay = Replay(text, out var replayed);
+        Assert.Equal(recorded, replayed);
+        Assert.Null(replay.Divergence);
+    }
+
     public static TheoryData<string, string> Changes => new()
     {
         // The answers drawn anew: the dial box shows other symbols.
@@ -114,6 +137,7 @@ public class ReplayTests
     static (string Text, GameState State) Record(Player p, Action<Player> play)
     {
         var text = new StringWriter { NewLine = "\n" };
+        KeyMap.Install(); // as the game does, recording or replaying
         var recorder = PlayRecorder.Start(text, p.Host.Engine, "TitleScene", Name);
         play(p);
         var state = StateNow();
@@ -135,6 +159,7 @@ public class ReplayTests
             TitleScene.save_slot = 2;
             Device.Language = "ja";
             var host = new HeadlessHost(Game.Tests.Scenes.TitleHost.Content(), dir);
+            KeyMap.Install();
             var replay = ReplayPlayer.Start(host.Engine, recording);
             SceneManager.LoadNow(recording.Scene);
             while (!replay.Finished) host.Step();
