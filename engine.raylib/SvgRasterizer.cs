@@ -15,14 +15,22 @@ public static class SvgRasterizer
         if (first != null) Rasterize(first, 8, 8, report: false)?.Dispose(); // off the main thread: the log is not shared
     }
 
-    /// <summary>Width x height straight RGBA pixels; null when the file cannot be read as SVG.</summary>
-    public static PixelBuffer? Rasterize(string file, int width, int height, bool report = true)
+    /// <summary>
+    /// Width x height straight RGBA pixels; null when the file cannot be read as SVG. The picture may use what lies
+    /// in the content folder (by default the resources' one) and nothing else (see <see cref="SvgConfinement"/>).
+    /// </summary>
+    public static PixelBuffer? Rasterize(string file, int width, int height, bool report = true, string? contentRoot = null)
     {
         if (width <= 0 || height <= 0) return null;
         try
         {
+            var dropped = new List<string>();
+            string text = SvgConfinement.Confine(file, contentRoot ?? Resources.Root, dropped);
+            if (report && dropped.Count > 0)
+                Log.Error($"SVG {file} reaches outside the content folder; left out: {string.Join(", ", dropped.Distinct())}");
             using var svg = new SKSvg();
-            var picture = svg.Load(file);
+            using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(text));
+            var picture = svg.Load(stream);
             if (picture == null) return null;
             var cull = picture.CullRect;
             if (cull.Width <= 0 || cull.Height <= 0) return null;
