@@ -9,6 +9,7 @@ public static class Program
 {
     public const string Title = "Escape from TALVIR";
     public const string FontFile = "Fonts/NotoSansJP-Regular-JoyoSubset.ttf";
+    public const string IconFile = "Images/UI/App_Icon.svg";
     public const string PictureCacheFolder = "PictureCache";
 
     /// <summary>
@@ -85,7 +86,7 @@ public static class Program
         {
             var cps = CodePoints.Collect(content, [typeof(Component).Assembly, .. GameAssemblies, typeof(Program).Assembly]);
             StartupClock.Mark("codepoints");
-            var p = FontAtlas.Prepare(FindFont(content), cps);
+            var p = FontAtlas.Prepare(FindInContent(content, FontFile), cps);
             StartupClock.Mark("glyphs");
             return p;
         });
@@ -124,6 +125,7 @@ public static class Program
             sceneReady.GetAwaiter().GetResult(); // the scene, then its pictures
             StartupClock.Mark("pictures");
             svgReady.Wait();
+            WindowIcon.Set(FindInContent(content, IconFile));
             var loop = new FrameLoop(host!, window, new Renderer(textures, font), options.FixedStep) { TargetFps = Device.TargetFrameRate };
             var windowKeys = new WindowKeys(window, dataDir) { Loop = loop };
             Keyboard.OnPress(windowKeys.Press);
@@ -208,11 +210,11 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    /// <summary>The bundled font of the content folder, else the one next to the program (another content folder may have none).</summary>
-    static string FindFont(string content)
+    /// <summary>A file of the content folder, else the one next to the program (another content folder may have none).</summary>
+    static string FindInContent(string content, string file)
     {
-        string own = Path.Combine(content, FontFile);
-        return File.Exists(own) ? own : Path.Combine(AppContext.BaseDirectory, "content", FontFile);
+        string own = Path.Combine(content, file);
+        return File.Exists(own) ? own : Path.Combine(AppContext.BaseDirectory, "content", file);
     }
 
     /// <summary>$XDG_DATA_HOME/talvir, else the user's local data folder (~/.local/share/talvir on Linux).</summary>
