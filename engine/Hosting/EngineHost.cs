@@ -132,7 +132,8 @@ public sealed class EngineHost
     /// while the screen is still until a touch), so the window may sleep instead of redrawing a still picture.
     /// </summary>
     public double SecondsToNextFrame =>
-        Tween.RunningCount > 0 || SceneManager.PendingLoad != null ? 0 : Motion.SecondsToNextFrame();
+        Replay is { Finished: false } ? Replay.NextStep // a replay keeps the recorded pace
+        : Tween.RunningCount > 0 || SceneManager.PendingLoad != null ? 0 : Motion.SecondsToNextFrame();
 
     /// <summary>The drawing of the frame that just ran.</summary>
     public DrawList BuildDrawList()

@@ -22,6 +22,9 @@ public sealed class ReplayPlayer
     /// <summary>Every recorded frame has been handed to the host.</summary>
     public bool Finished => next >= Recording.Frames.Count;
 
+    /// <summary>The recorded time step of the next frame.</summary>
+    public double NextStep => Finished ? 0 : Recording.Frames[next].Dt;
+
     /// <summary>Frames played so far.</summary>
     public int FramesPlayed => next;
 
