@@ -27,6 +27,7 @@ public sealed class GameScene : Component
     /// <summary>Holds one caption "Name_" + item ID per item and "Name_None"; the one of the selection is shown.</summary>
     public SceneObject? item_caption_root;
     string? captionShown;
+    bool closeUpShown;
 
     /// <summary>The game scene controller of the loaded scene, looked up by its object's name at every use.</summary>
     public static GameScene Get => Find()
@@ -66,11 +67,29 @@ public sealed class GameScene : Component
     public override void OnUpdate()
     {
         if (item_caption_root == null || EG_Main.Find()?.sMng == null) return;
-        string selected = EG_Main.iMng.GetSelectedItemID();
-        if (selected == captionShown) return;
+        var items = EG_Main.iMng;
+        string selected = items.GetSelectedItemID();
+        bool closeUp = selected.Length > 0 && items.GetCurrentDetail() != null && items.itemDetailPanel?.displayItemID == selected;
+        if (selected == captionShown && closeUp == closeUpShown) return;
         captionShown = selected;
+        closeUpShown = closeUp;
         string wanted = CaptionPrefix + (selected.Length == 0 ? "None" : selected);
-        foreach (var caption in item_caption_root.Children) caption.SetActive(caption.Name == wanted);
+        foreach (var caption in item_caption_root.Children)
+        {
+            bool shown = caption.Name == wanted;
+            caption.SetActive(shown);
+            if (shown) ShowNote(caption, closeUp);
+        }
+    }
+
+    /// <summary>The line under the name: how to look closer, or, with the item's close-up open, how to close it.</summary>
+    static void ShowNote(SceneObject caption, bool closeUp)
+    {
+        foreach (var language in caption.Children)
+        {
+            language.FindChild("Notice")?.SetActive(!closeUp);
+            language.FindChild("Notice_Closeup")?.SetActive(closeUp);
+        }
     }
 
     public const string CaptionPrefix = "Name_";

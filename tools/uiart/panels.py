@@ -13,8 +13,7 @@ def window_base(p, w, h, header=110, rust=True):
     # body
     p.add(rect(bx, by, bw, bh, p.lin([(0, "#25292c"), (1, "#1d2124")]), 16, f' stroke="{C["ol"]}" stroke-width="3"'))
     p.add(rect(bx, by, bw, 10, "#000", 8, ' opacity=".35"'))
-    for k in range(1, 3):
-        p.add(rect(bx + 20, by + bh * k / 3, bw - 40, 2, C["c1"], 0, ' opacity=".5"'))
+    # no ruled lines across the body: the popups' texts wrap to any number of lines
     L = 36
     for (cx, cy, sx, sy) in ((bx + 14, by + 22, 1, 1), (bx + bw - 14, by + 22, -1, 1), (bx + 14, by + bh - 14, 1, -1), (bx + bw - 14, by + bh - 14, -1, -1)):
         p.add(stroke(f"M{cx} {cy + sy*L}V{cy}H{cx + sx*L}", C["c2"], 4, ' opacity=".8"'))

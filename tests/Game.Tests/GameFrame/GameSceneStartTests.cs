@@ -107,4 +107,34 @@ public sealed class GameSceneStartTests
         Assert.False(game.Shown("Caption/Item_Names/Name_None"));
         Assert.Equal("ゴム手袋", game.Component<TextLabel>("Caption/Item_Names/Name_Rubber_Globe/jp/Item_Name").Text);
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    public void With_the_item_s_close_up_open_the_caption_says_how_to_close_it(string language)
+    {
+        using var game = new GameFrameHost(language);
+        game.Start(false, 1);
+        string lang = language == "ja" ? "jp" : "en";
+        string icon = "EG_Main/EG_ItemIconPanel/Item_Scroll/Item_List/EII_";
+        GameFrameHost.Items.ObtainItem("Memo", false);
+        GameFrameHost.Items.ObtainItem("Candy", false);
+        game.Host.Run(1.1f);
+        string memo = $"Caption/Item_Names/Name_Memo/{lang}/";
+
+        game.Tap(icon + "Memo");
+        Assert.True(game.Shown(memo + "Notice"));
+        Assert.False(game.Shown(memo + "Notice_Closeup"));
+
+        game.Tap(icon + "Memo");
+        game.Host.Run(0.6f);
+        Assert.NotNull(GameFrameHost.Items.GetCurrentDetail());
+        Assert.False(game.Shown(memo + "Notice"));
+        Assert.True(game.Shown(memo + "Notice_Closeup"));
+
+        // Another item chosen over the open close-up is one to use on it: its own line stays.
+        game.Tap(icon + "Candy");
+        Assert.True(game.Shown($"Caption/Item_Names/Name_Candy/{lang}/Notice"));
+        Assert.False(game.Shown($"Caption/Item_Names/Name_Candy/{lang}/Notice_Closeup"));
+    }
 }
