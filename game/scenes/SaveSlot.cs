@@ -28,6 +28,14 @@ public sealed class SaveSlot : Component
     /// <summary>The card's normal status line, replaced by the damaged mark when the slot cannot be read.</summary>
     public SceneObject data_status_txt = null!;
 
+    /// <summary>The empty card's picture: a fresh start ("+") when choosing a slot for a new game, a shut shutter otherwise.</summary>
+    public Image? no_data_picture;
+    public string new_game_sprite = "";
+    public string empty_sprite = "";
+
+    /// <summary>How strongly an empty card that cannot be continued is drawn.</summary>
+    public const float IdleAlpha = 0.55f;
+
     public int SlotNo => slot_no;
 
     public bool IsDamaged { get; private set; }
@@ -49,9 +57,23 @@ public sealed class SaveSlot : Component
             data_img.SetActive(false);
             last_data_txt.SetActive(false);
             IsDamaged = false;
+            ShowEmpty(startsNewGame: !TitleScene.isLoadGame);
         }
         damaged_img.SetActive(IsDamaged);
         data_status_txt.SetActive(!IsDamaged);
+    }
+
+    // An empty card does something only when a new game may start on it; otherwise it must not look pressable.
+    void ShowEmpty(bool startsNewGame)
+    {
+        if (no_data_picture != null)
+        {
+            string sprite = startsNewGame ? new_game_sprite : empty_sprite;
+            if (sprite.Length > 0) no_data_picture.Picture = sprite;
+        }
+        if (no_data_img.GetComponent<Button>() is { } button) button.Interactable = startsNewGame;
+        var look = no_data_img.GetComponent<Group>() ?? no_data_img.AddComponent<Group>();
+        look.Alpha = startsNewGame ? 1f : IdleAlpha;
     }
 
     public void Touch_Data()

@@ -117,7 +117,20 @@ def slot_damaged():
     p.add(stroke("M130 98v12", C["ol"], 5)); p.add(circ(130, 117, 2.6, C["ol"]))
     p.add(vignette(p, 260, 260, .6))
     p.save("UI/Slot_Damaged.svg")
-slot_new(); slot_data(); slot_damaged()
+def slot_empty():
+    p = Pic(260, 260); slot_frame(p)
+    # nothing saved here: a dark shutter pulled down, no lamp, nothing to press
+    p.add(rect(0, 200, 260, 60, "#1c1f22"))
+    p.add(rect(60, 40, 140, 180, C["c0"]))
+    p.add(orect(72, 52, 116, 168, p.lin([(0, C["c1"]), (1, C["c0"])]), 4))
+    for y in range(70, 200, 18):
+        p.add(stroke(f"M80 {y}H180", C["ol"], 4, ' opacity=".55"'))
+        p.add(stroke(f"M80 {y + 3}H180", C["c2"], 2, ' opacity=".35"'))
+    p.add(rect(112, 204, 36, 8, C["c1"], 3, f' stroke="{C["ol"]}" stroke-width="2"'))
+    p.add(rect(0, 0, 260, 260, "#0b0d0f", 12, ' opacity=".25"'))
+    p.add(vignette(p, 260, 260, .7))
+    p.save("UI/Slot_Empty.svg")
+slot_new(); slot_data(); slot_damaged(); slot_empty()
 
 # ---- top bar 1080x160 ----
 SOCKETS = (-450, 150, 300, 450)

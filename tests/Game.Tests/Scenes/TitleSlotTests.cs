@@ -130,6 +130,30 @@ public class TitleSlotTests
     }
 
     [Fact]
+    public void An_empty_slot_looks_pressable_only_where_a_new_game_can_start_on_it()
+    {
+        StoreGame(2, last: true);
+        t.LoadTitleAnswered();
+        string card = Panel + "/Slot_1/No_Data";
+        t.TapAndSwitch("Title_Panel/LoadGame_Btn");
+        Assert.Equal("Images/UI/Slot_Empty", t.Component<Image>(card + "/Picture").Picture);
+        Assert.Equal(SaveSlot.IdleAlpha, t.Component<Group>(card).Alpha);
+        var rest = t.Component<Image>(card).Color;
+        t.Host.Press(t.Object(card));
+        Assert.Equal(rest, t.Component<Image>(card).Color); // no pressed look
+        t.Host.Release();
+        t.Host.Run(1);
+        Assert.False(t.Active("NewGame_Panel"));
+        t.TapAndSwitch(Panel + "/Back_Btn");
+
+        t.TapAndSwitch("Title_Panel/NewGame_Btn");
+        Assert.Equal("Images/UI/Slot_New", t.Component<Image>(card + "/Picture").Picture);
+        Assert.Equal(1f, t.Component<Group>(card).Alpha);
+        t.TapAndSwitch(card);
+        Assert.True(t.Active("NewGame_Panel"));
+    }
+
+    [Fact]
     public void The_back_buttons_return_to_the_title()
     {
         StoreGame(1, last: true);
