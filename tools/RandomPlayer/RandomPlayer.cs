@@ -1,0 +1,306 @@
+using System.Numerics;
+using Engine;
+using MyEscGameKit;
+using MyGameKit;
+using TALVIR_2;
+
+namespace RandomPlay;
+
+/// <summary>
+/// A seeded random player of the real game on the headless host: from a fresh install it taps whatever takes a tap,
+/// waits, drags now and then, quits to the title and continues. After every step it checks that the live game and
+/// its save slot agree and that nothing was logged as an error; what it finds goes into the report, never an
+/// exception.
+/// </summary>
+public sealed class RandomPlayer : IDisposable
+{
+    readonly Random rng;
+    readonly RandomPlayReport report;
+    readonly bool ownsDataDir;
+    int logSeen;
+    int step;
+    string action = "start";
+    SlotState? lastLive;
+    bool lastLiveSettles;
+
+    public RandomPlayer(int seed, string contentRoot, string? dataDir = null)
+    {
+        ComponentTypes.Register(typeof(MySound).Assembly);
+        ComponentTypes.Register(typeof(EG_Main).Assembly);
+        ComponentTypes.Register(typeof(GameScene).Assembly);
+        rng = new Random(seed);
+        report = new RandomPlayReport { Seed = seed };
+        ownsDataDir = dataDir == null;
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("talvir-random-").FullName;
+        Host = new HeadlessHost(contentRoot, DataDir);
+        Device.Language = rng.Next(2) == 0 ? "en" : "ja";
+        TitleScene.isLoadGame = false;
+        TitleScene.save_slot = SlotState.Slot;
+    }
+
+    public HeadlessHost Host { get; }
+    public string DataDir { get; }
+
+    string SceneName => SceneManager.Current?.Name ?? "";
+
+    /// <summary>Plays the given number of steps from a fresh install and reports what happened.</summary>
+    public RandomPlayReport Play(int steps)
+    {
+        logSeen = Log.Entries.Count;
+        Do("open the title", () =>
+        {
+            Host.Load("TitleScene");
+            FromTitleToGame();
+        });
+        Check();
+        for (step = 1; step <= steps && report.Faults.Count < 10; step++)
+        {
+            OneStep();
+            report.Steps = step;
+            Check();
+        }
+        report.GameSeconds = Time.Now;
+        return report;
+    }
+
+    void OneStep()
+    {
+        switch (SceneName)
+        {
+            case "GameScene":
+                double r = rng.NextDouble();
+                if (r < 0.62) Do("tap", TapSomething);
+                else if (r < 0.70) Do("tap anywhere", () => TapAt(new Vector2(Next(-540, 540), Next(-960, 960)), "somewhere"));
+                else if (r < 0.91) Do("wait", () => Wait(rng.NextDouble() < 0.1 ? Next(6, 15) : Next(0.2f, 4)));
+                else if (r < 0.95) Do("drag", Drag);
+                else Do("quit and continue", QuitAndContinue);
+                break;
+            case "TitleScene":
+                Do("back into the game", FromTitleToGame);
+                break;
+            case "EndingScene":
+                Do("home from the ending", () =>
+                {
+                    Wait(5);
+                    TapPath("Home_Btn");
+                    WaitForScene("TitleScene");
+                    FromTitleToGame();
+                });
+                break;
+            default:
+                Do("wait for a scene", () => Wait(1));
+                break;
+        }
+    }
+
+    // ---- actions ----
+
+    void TapSomething()
+    {
+        var targets = Targets();
+        if (targets.Count == 0) { Wait(0.5f); return; }
+        // A player goes for what looks like it leads somewhere: pick-ups, doors, the buttons, the items.
+        double total = targets.Sum(Weight), pick = rng.NextDouble() * total;
+        var target = targets[^1];
+        foreach (var t in targets)
+        {
+            pick -= Weight(t);
+            if (pick <= 0) { target = t; break; }
+        }
+        TapAt(target.Transform.WorldCentre, target.Name);
+    }
+
+    void TapAt(Vector2 at, string what)
+    {
+        action = "tap " + what;
+        var hit = Host.TapAt(at);
+        report.Taps++;
+        if (hit != null) report.Touched.Add(hit.Name);
+        Wait(Next(0.1f, 1.0f));
+    }
+
+    void Drag()
+    {
+        var from = new Vector2(Next(-540, 540), Next(-540, 540));
+        var to = from + new Vector2(Next(-400, 400), Next(-400, 400));
+        Host.Engine.PointerDown(from);
+        Host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            Host.Engine.PointerMove(Vector2.Lerp(from, to, i / 10f));
+            Host.Step();
+        }
+        Host.Engine.PointerUp(to);
+        Host.Step();
+        report.Drags++;
+        Wait(Next(0.2f, 1));
+    }
+
+    void QuitAndContinue()
+    {
+        if (!Hittable("Menu_Bar/Home_Btn")) { Wait(0.5f); return; }
+        TapPath("Menu_Bar/Home_Btn");
+        Wait(0.3f);
+        TapPath("BackToTitle_Popup/Window/Yes");
+        WaitForScene("TitleScene");
+        FromTitleToGame();
+    }
+
+    /// <summary>From the title into slot 1: continued when it holds a game, otherwise a new one.</summary>
+    void FromTitleToGame()
+    {
+        Wait(3.6f); // the consent form's answers wake up
+        if (Shown("GDPR_Consent_Form_Popup"))
+        {
+            TapPath(rng.Next(2) == 0 ? "GDPR_Consent_Form_Popup/Window/Yes_Btn" : "GDPR_Consent_Form_Popup/Window/No_Btn");
+            Wait(0.6f);
+        }
+        bool continuing = KeyValueStore.GetInt(EG_SaveManager.KeyHasSaveData + SlotState.Slot, 0) == 1;
+        if (continuing)
+        {
+            TapPath("Title_Panel/LoadGame_Btn");
+            Wait(1.6f);
+            TapPath("SaveSelect_Panel/Slot_1/Data");
+        }
+        else
+        {
+            TapPath("Title_Panel/NewGame_Btn");
+            Wait(1.6f);
+            if (Shown("SaveSelect_Panel")) { TapPath("SaveSelect_Panel/Slot_1/No_Data"); Wait(1.6f); }
+            TapPath("NewGame_Panel/Play_Btn");
+        }
+        WaitForScene("GameScene");
+        Wait(1.7f);
+        if (SceneManager.Overlay.Root.Children.FirstOrDefault(c => c.Name == "Ad_Interstitial" && !c.IsDestroyed) is { } advert
+            && advert.FindChild("Close_Button") is { } close)
+        {
+            Host.Tap(close);
+            Wait(0.6f);
+        }
+        report.Continues += continuing ? 1 : 0;
+        if (continuing && lastLive != null && !lastLiveSettles)
+        {
+            string difference = lastLive.Difference(SlotState.Live());
+            if (difference.Length > 0) Fault($"the continued game is not the game left: {difference}");
+        }
+    }
+
+    // ---- checks ----
+
+    void Check()
+    {
+        for (; logSeen < Log.Entries.Count; logSeen++)
+            if (Log.Entries[logSeen] is { Level: Log.Level.Error } entry) Fault("error logged: " + FirstLine(entry.Message));
+        if (SceneName != "GameScene" || EG_Main.Find() is not { sMng: not null }) return;
+
+        var live = SlotState.Live();
+        var stored = SlotState.Stored(out string reason);
+        if (stored == null) Fault(reason);
+        else if (live.Difference(stored) is { Length: > 0 } difference) Fault("live game and slot differ: " + difference);
+        var shown = EG_Main.vMng.GetCurrentView();
+        if (shown == null || shown.Name != EG_Names.ViewPrefix + live.View) Fault($"the view shown is {shown?.Name ?? "none"}, the current view {live.View}");
+
+        lastLive = live;
+        lastLiveSettles = Settles(live);
+        report.Views.Add(live.View);
+        foreach (var id in live.Items) report.Items.Add(id);
+        foreach (var (key, value) in live.Flags) if (value is true) report.FlagsSet.Add(key);
+        report.Deaths = Math.Max(report.Deaths, BadEnd_Manager.DeathCount(SlotState.Slot));
+    }
+
+    /// <summary>
+    /// Whether continuing this game changes it on purpose: a death under way or waiting for its view (restore flags),
+    /// a countdown the continue sets back, or a marker for the next view.
+    /// </summary>
+    static bool Settles(SlotState game) =>
+        GameScene.Find()?.beMng is { IsRunning: true }
+        || game.Flags.Any(f => f.Value is true && (f.Key.StartsWith("On_BadEnd_", StringComparison.Ordinal)
+            || f.Key.StartsWith("On_Badend_", StringComparison.Ordinal) || f.Key == "On_Fall_Wrench"))
+        || (game.Flags.GetValueOrDefault("Open_Bomb") is true && game.Flags.GetValueOrDefault("Avoid_Time_Bomb") is false);
+
+    void Fault(string what) => report.Faults.Add($"seed {report.Seed}, step {step} ({action}) in {SceneName}: {what}");
+
+    void Do(string what, Action run)
+    {
+        action = what;
+        try { run(); }
+        catch (Exception e) { Fault($"threw {e.GetType().Name}: {FirstLine(e.Message)}"); }
+    }
+
+    // ---- helpers ----
+
+    /// <summary>Everything that takes a tap now: objects with a pointer handler that a tap on their centre reaches.</summary>
+    List<SceneObject> Targets()
+    {
+        var found = new List<SceneObject>();
+        Collect(SceneManager.Overlay.Root, found);
+        if (SceneManager.Current != null) Collect(SceneManager.Current.Root, found);
+        return found;
+    }
+
+    static double Weight(SceneObject o) =>
+        o.Name.Contains(EG_Names.ItemMarker, StringComparison.Ordinal) ? 8
+        : o.Name.Contains(EG_Names.ViewMarker, StringComparison.Ordinal) ? 6
+        : o.Name.StartsWith("Nav_", StringComparison.Ordinal) ? 5
+        : o.Name.StartsWith(EG_Names.IconPrefix, StringComparison.Ordinal) ? 3
+        : o.Path.StartsWith("Menu_Bar", StringComparison.Ordinal) ? 0.3
+        : 1;
+
+    static void Collect(SceneObject o, List<SceneObject> into)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        foreach (var c in o.Components)
+        {
+            if (c.IsDestroyed || !(c is Button || c is PointerEvents { Down.Count: > 0 } || c is PointerEvents { Click.Count: > 0 })) continue;
+            if (Reaches(Pointer.HitTest(o.Transform.WorldCentre), o)) into.Add(o);
+            break;
+        }
+        foreach (var child in o.Children) Collect(child, into);
+    }
+
+    bool Hittable(string path) =>
+        SceneManager.Current?.Root.Find(path) is { ActiveInHierarchy: true } o && Reaches(Pointer.HitTest(o.Transform.WorldCentre), o);
+
+    bool Shown(string path) => SceneManager.Current?.Root.Find(path) is { ActiveInHierarchy: true };
+
+    void TapPath(string path)
+    {
+        var target = SceneManager.Current?.Root.Find(path);
+        if (target is not { ActiveInHierarchy: true }) { Fault($"{path} is not shown"); return; }
+        var hit = Host.Tap(target);
+        report.Taps++;
+        if (!Reaches(hit, target)) Fault($"the tap on {path} hit {hit?.Path ?? "nothing"}");
+        Host.Step();
+    }
+
+    static bool Reaches(SceneObject? hit, SceneObject target)
+    {
+        for (var x = hit; x != null; x = x.Parent) if (x == target) return true;
+        return false;
+    }
+
+    void WaitForScene(string scene, float most = 6)
+    {
+        for (int i = 0; i < most * 60 && SceneName != scene; i++) Host.Step();
+        if (SceneName != scene) Fault($"{scene} did not load");
+    }
+
+    void Wait(float seconds)
+    {
+        Host.Run(seconds);
+        report.Waits++;
+    }
+
+    float Next(float from, float to) => from + (float)rng.NextDouble() * (to - from);
+
+    static string FirstLine(string text) => text.Split('\n')[0];
+
+    public void Dispose()
+    {
+        Host.Engine.Quit();
+        EngineHost.ResetServices();
+        if (!ownsDataDir) return;
+        try { Directory.Delete(DataDir, true); }
+        catch (IOException) { }
+    }
+}
