@@ -13,11 +13,12 @@ namespace Engine;
 /// file talvir-save.json BASE64     each saved-data file of the data folder at the start
 /// 1 time 0.016666668               the frame's time step in seconds (the first line of each frame)
 /// 1 down 120 -300                  pointer down, move and up at canvas positions; wheel X Y AMOUNT
+/// 1 keydown Escape                 a key pressed or let go (keyup), by its name
 /// 1 uuid 0f8fad5b-d9cb-469f-a165-70867728950e   a random draw, as drawn
 /// 60 check 8a1f0c2e9b3d4f57        a fingerprint of the screen after that frame (every 60 frames)
 /// end 1234 5d41402abc4b2a76        the last frame and the fingerprint after it
 /// </code>
-/// Key events will take lines of their own kind ("keydown NAME", "keyup NAME"). Blank lines and # comments are allowed.
+/// Blank lines and # comments are allowed. A new kind of input gets a line kind of its own.
 /// </summary>
 public static class RecordingFormat
 {
