@@ -24,6 +24,13 @@ public static class Faults
     public static void Report(Exception e, Component c, string step) =>
         Report(e, $"{c.GetType().Name}.{step}", c.SceneObject.Path is { Length: > 0 } p ? p : c.SceneObject.Name);
 
+    /// <summary>Logs a misuse once per text: a lookup that finds nothing may be asked again every frame.</summary>
+    public static void LogOnce(string message)
+    {
+        if (seen.Count > KeptSpots || !seen.Add(message)) return;
+        Log.Error(message);
+    }
+
     /// <summary>Runs an action, reporting what it throws.</summary>
     public static void Run(Action action, string what)
     {

@@ -86,13 +86,22 @@ public sealed class EG_Main : Component
     /// <summary>Plays one of the kit's standard sounds by the game's sound list, looked up now.</summary>
     public static void PlaySE(EG_SE_Name name)
     {
-        var list = Get.Defaults.Get_SE_List();
+        if (Find()?.defaults is not { } defaults)
+        {
+            Faults.LogOnce($"There is no kit root with the game's defaults in the loaded scene; the kit's sound {name} is not played.");
+            return;
+        }
+        var list = defaults.Get_SE_List();
         if (list.TryGetValue(name, out var soundID)) MySound.Play(soundID, "");
         else Log.Error($"The game's sound list has no sound for {name}.");
     }
 
-    /// <summary>The component on the kit root's direct child of that name.</summary>
-    internal T Panel<T>(string childName) where T : class =>
-        SceneObject.FindChild(childName)?.GetComponent<T>() ?? throw new InvalidOperationException(
-            $"The kit root '{SceneObject.Path}' needs a direct child \"{childName}\" carrying a {typeof(T).Name}.");
+    /// <summary>The component on the kit root's direct child of that name; null (logged) when there is none.</summary>
+    internal T? Panel<T>(string childName) where T : class
+    {
+        var panel = SceneObject.FindChild(childName)?.GetComponent<T>();
+        if (panel == null)
+            Faults.LogOnce($"The kit root '{SceneObject.Path}' needs a direct child \"{childName}\" carrying a {typeof(T).Name}; the game goes on without it.");
+        return panel;
+    }
 }

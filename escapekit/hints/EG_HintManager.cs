@@ -17,7 +17,7 @@ public sealed class EG_HintManager
         }
         done_init = true;
         hintPanel = EG_Main.Get.Panel<EG_HintPanel>(EG_Names.HintPanel);
-        hintPanel.Init();
+        hintPanel?.Init();
     }
 
     /// <summary>Closes the panel if it is open.</summary>
@@ -26,6 +26,9 @@ public sealed class EG_HintManager
         if (hintPanel is { IsOpen: true } panel) panel.Hide_Panel();
     }
 
-    public void SwitchPanel() =>
-        (hintPanel ?? throw new InvalidOperationException("The hint manager is not initialised.")).SwitchPanel();
+    public void SwitchPanel()
+    {
+        if (hintPanel == null) Faults.LogOnce("The hint manager has no hint panel; hints are not shown.");
+        else hintPanel.SwitchPanel();
+    }
 }

@@ -13,54 +13,56 @@ public sealed class EG_ItemManager
         var main = EG_Main.Get;
         itemIconPanel = main.Panel<EG_ItemIconPanel>(EG_Names.ItemIconPanel);
         itemDetailPanel = main.Panel<EG_ItemDetailPanel>(EG_Names.ItemDetailPanel);
-        itemIconPanel.Init(withSave);
-        itemDetailPanel.SceneObject.SetActive(false);
+        itemIconPanel?.Init(withSave);
+        itemDetailPanel?.SceneObject.SetActive(false);
     }
 
     /// <summary>Adds the item and saves; again suppresses the new-item effect and sound.</summary>
     public void ObtainItem(string itemID, bool again)
     {
-        Icons.AddItem(itemID, again);
-        EG_Main.Get.Save.SaveOwnItems(Icons.ownItemIDs);
+        if (Icons is not { } icons) return;
+        icons.AddItem(itemID, again);
+        EG_Main.Get.Save.SaveOwnItems(icons.ownItemIDs);
     }
 
     public void DiscardItem(string itemID)
     {
-        Icons.RemoveItem(itemID);
-        EG_Main.Get.Save.SaveOwnItems(Icons.ownItemIDs);
+        if (Icons is not { } icons) return;
+        icons.RemoveItem(itemID);
+        EG_Main.Get.Save.SaveOwnItems(icons.ownItemIDs);
     }
 
-    public void SelectItem(string itemID) => Icons.SelectItem(itemID);
+    public void SelectItem(string itemID) => Icons?.SelectItem(itemID);
 
-    public void DeselectItem() => Icons.DeselectItem();
+    public void DeselectItem() => Icons?.DeselectItem();
 
-    public string GetSelectedItemID() => Icons.selectedItemID;
+    public string GetSelectedItemID() => Icons?.selectedItemID ?? "";
 
     public bool IsSelected(params string[] IDs)
     {
-        string selected = Icons.selectedItemID;
+        string selected = GetSelectedItemID();
         if (selected.Length == 0) return false;
         foreach (var id in IDs)
             if (id == selected) return true;
         return false;
     }
 
-    public bool HasItem(string itemID) => Icons.HasItem(itemID);
+    public bool HasItem(string itemID) => Icons?.HasItem(itemID) ?? false;
 
-    public EG_ItemIcon? SearchItemIcon(string itemID) => Icons.SearchItemIcon(itemID);
+    public EG_ItemIcon? SearchItemIcon(string itemID) => Icons?.SearchItemIcon(itemID);
 
-    public T? SearchItemIcon<T>(string itemID) where T : EG_ItemIcon => (T?)Icons.SearchItemIcon(itemID);
+    public T? SearchItemIcon<T>(string itemID) where T : EG_ItemIcon => (T?)SearchItemIcon(itemID);
 
     public void ToggleItemDetail(string itemID, bool playSound, bool withAnim)
     {
-        var panel = Details;
+        if (Details is not { } panel) return;
         if (panel.displayItemID == itemID) panel.CloseDetail(playSound);
         else panel.ShowDetail(itemID, playSound, withAnim);
     }
 
-    public EG_ItemDetail? GetCurrentDetail() => Details.GetCurrentDetail();
+    public EG_ItemDetail? GetCurrentDetail() => Details?.GetCurrentDetail();
 
-    public T? GetCurrentDetail<T>() where T : EG_ItemDetail => (T?)Details.GetCurrentDetail();
+    public T? GetCurrentDetail<T>() where T : EG_ItemDetail => (T?)GetCurrentDetail();
 
     public void Pause()
     {
@@ -82,20 +84,34 @@ public sealed class EG_ItemManager
 
     public void ShowItemAddEffect(string itemID)
     {
-        var icon = Icons.FindIcon(itemID);
-        if (icon == null) return;
+        if (Icons?.FindIcon(itemID) is not { } icon) return;
         Icons.Effect_NewItem(icon.SceneObject);
         EG_Main.PlaySE(EG_SE_Name.ITEM_OBTAIN);
     }
 
-    public void SyncItem(string itemID) => Icons.SyncItem(itemID);
+    public void SyncItem(string itemID) => Icons?.SyncItem(itemID);
 
     static void SetBlocks(Component? panel, bool blocks)
     {
         if (panel?.GetComponent<Group>() is { } group) group.BlocksInput = blocks;
     }
 
-    EG_ItemIconPanel Icons => itemIconPanel ?? throw new InvalidOperationException("The item manager is not initialised.");
+    // Without its panels (a scene that lacks them) the manager answers nothing and says so once.
+    EG_ItemIconPanel? Icons
+    {
+        get
+        {
+            if (itemIconPanel == null) Faults.LogOnce("The item manager has no inventory panel; items are neither kept nor shown.");
+            return itemIconPanel;
+        }
+    }
 
-    EG_ItemDetailPanel Details => itemDetailPanel ?? throw new InvalidOperationException("The item manager is not initialised.");
+    EG_ItemDetailPanel? Details
+    {
+        get
+        {
+            if (itemDetailPanel == null) Faults.LogOnce("The item manager has no close-up panel; close-ups are not shown.");
+            return itemDetailPanel;
+        }
+    }
 }

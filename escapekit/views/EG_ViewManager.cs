@@ -25,7 +25,7 @@ public sealed class EG_ViewManager
         {
             currentViewID = main.Save.GetCurrentViewID();
             previousViewID = main.Save.GetPreviousViewID();
-            if (viewPanel.FindView(currentViewID) == null)
+            if (viewPanel != null && viewPanel.FindView(currentViewID) == null)
             {
                 // A slot without a usable view (never written, or a view that no longer exists) starts at the first view.
                 string first = main.Defaults.Get_Init_View_ID();
@@ -39,8 +39,8 @@ public sealed class EG_ViewManager
             previousViewID = "";
             main.Save.SaveView(currentViewID, previousViewID);
         }
-        viewPanel.Init(currentViewID);
-        viewUIPanel.Init();
+        viewPanel?.Init(currentViewID);
+        viewUIPanel?.Init();
     }
 
     public void MoveView(string toViewID, bool playSound) => Move(toViewID, playSound, forced: false);
@@ -53,7 +53,7 @@ public sealed class EG_ViewManager
 
     void Move(string toViewID, bool playSound, bool forced)
     {
-        var panel = Panel;
+        if (Panel is not { } panel) return;
         // A move that names no view changes nothing, in the slot neither.
         if (panel.Target(toViewID) == null)
         {
@@ -187,5 +187,12 @@ public sealed class EG_ViewManager
         }
     }
 
-    EG_ViewPanel Panel => viewPanel ?? throw new InvalidOperationException("The view manager is not initialised.");
+    EG_ViewPanel? Panel
+    {
+        get
+        {
+            if (viewPanel == null) Faults.LogOnce("The view manager has no view panel; views do not move.");
+            return viewPanel;
+        }
+    }
 }

@@ -14,7 +14,11 @@ public class EG_ViewPanel : EG_GameObject
     /// <summary>Shows the view of that ID without asking RoomExit and without sound.</summary>
     public void Init(string viewID)
     {
-        var root = Root;
+        if (view_root is not { } root)
+        {
+            Faults.LogOnce($"{SceneObject.Path}: view_root is not set; no view is shown.");
+            return;
+        }
         var children = root.Children;
         for (int i = 0; i < children.Count; i++) children[i].SetActive(false);
         currentView = FindView(viewID);
@@ -90,8 +94,6 @@ public class EG_ViewPanel : EG_GameObject
         }
         return null;
     }
-
-    SceneObject Root => view_root ?? throw new InvalidOperationException($"{SceneObject.Path}: view_root is not set.");
 
     // The two passes of a view entry: every object's defaults first, then every object's Sync, then the view's own.
     static void Enter(EG_View view)
