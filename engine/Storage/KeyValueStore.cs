@@ -111,13 +111,13 @@ public static class KeyValueStore
                 "it is kept as it is.");
     }
 
-    static string Kind(string rawJson) => rawJson.Length == 0 ? "nothing" : rawJson[0] switch
+    static string Kind(byte[] rawJson) => rawJson.Length == 0 ? "nothing" : rawJson[0] switch
     {
-        'n' => "null",
-        '"' => "a text",
-        '[' => "a list",
-        '{' => "an object",
-        't' or 'f' => "true or false",
+        (byte)'n' => "null",
+        (byte)'"' => "a text",
+        (byte)'[' => "a list",
+        (byte)'{' => "an object",
+        (byte)'t' or (byte)'f' => "true or false",
         _ => "a number that is not a whole number in range",
     };
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -13,7 +14,8 @@ sealed class StoreData
     public const string IntsName = "ints";
     public const string StringsName = "strings";
 
-    public readonly record struct Damaged(string Section, string RawJson);
+    /// <summary>A damaged value: its section and its bytes exactly as the file held them (maybe not even valid UTF-8).</summary>
+    public readonly record struct Damaged(string Section, byte[] RawJson);
 
     public Dictionary<string, int> Ints { get; } = new();
     public Dictionary<string, string> Strings { get; } = new();
@@ -120,6 +122,12 @@ sealed class StoreData
             reason = e.Message;
             return null;
         }
+        catch (InvalidOperationException e)
+        {
+            // A key that is not valid UTF-8.
+            reason = e.Message;
+            return null;
+        }
     }
 
     void Add(string section, JsonProperty value)
@@ -131,7 +139,7 @@ sealed class StoreData
         else if (section == StringsName && value.Value.ValueKind == JsonValueKind.String && TryGetText(value.Value, out string text))
             Strings[key] = text;
         else
-            DamagedValues[key] = new Damaged(section, value.Value.GetRawText());
+            DamagedValues[key] = new Damaged(section, JsonMarshal.GetRawUtf8Value(value.Value).ToArray());
     }
 
     static bool TryGetText(JsonElement element, out string text)

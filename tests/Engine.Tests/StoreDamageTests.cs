@@ -80,6 +80,26 @@ public class StoreDamageTests
     }
 
     [Fact]
+    public void A_text_that_is_not_valid_UTF8_is_one_damaged_value_written_back_byte_for_byte()
+    {
+        string file = NewFile();
+        byte[] bad = [.. "{\"ints\": {\"Last_Slot\": 2}, \"strings\": {\"Flags_1\": \"AA"u8, 0xEF, 0x5A, .. "AA\", \"V\": \"x\"}}"u8];
+        File.WriteAllBytes(file, bad);
+        KeyValueStore.Open(file);
+        Assert.True(KeyValueStore.IsDamaged("Flags_1"));
+        Assert.Equal("x", KeyValueStore.GetString("V"));
+        Assert.False(File.Exists(KeyValueStore.DamagedPath(file)));
+
+        KeyValueStore.SetInt("Last_Slot", 1);
+        KeyValueStore.Close();
+        byte[] written = File.ReadAllBytes(file);
+        Assert.Contains((byte)0xEF, written);
+        KeyValueStore.Open(file);
+        Assert.True(KeyValueStore.IsDamaged("Flags_1"));
+        Assert.Equal(1, KeyValueStore.GetInt("Last_Slot"));
+    }
+
+    [Fact]
     public void A_slot_damaged_in_the_file_but_whole_in_the_backup_is_taken_from_the_backup_and_the_backup_is_kept()
     {
         KeyValueStore.Check = new SuffixCheck();
