@@ -138,10 +138,20 @@ public sealed class DesktopWindow : IDisposable
         RL.ClearBackground(Raylib_cs.Color.Black);
         renderer.Draw(list, CanvasView.Fit(canvasTarget.Texture.Width, canvasTarget.Texture.Height));
         RL.EndTextureMode();
+        string full;
+        try
+        {
+            full = Path.GetFullPath(pngFile);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // A folder that cannot be made (read-only, a file in its place) costs the screenshot, not the game.
+            Log.Error($"Screenshot could not be saved to {pngFile}: {e.Message}");
+            return false;
+        }
         var image = RL.LoadImageFromTexture(canvasTarget.Texture);
         RL.ImageFlipVertical(ref image); // textures are stored bottom row first
-        string full = Path.GetFullPath(pngFile);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         bool ok = RL.ExportImage(image, full);
         RL.UnloadImage(image);
         if (ok) Log.Info($"Screenshot saved to {full}");

@@ -48,6 +48,16 @@ public sealed class ScriptRunTests(XvfbDisplay display)
         Assert.Contains("route.txt:1: there is no object 'Nowhere/Button'", run.Stderr);
     }
 
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_is_exit_code_1_not_a_crash()
+    {
+        // A file stands where the screenshot's folder should be made.
+        var run = RunScript("0.1 screenshot {DIR}/route.txt/shot.png\n0.2 quit\n", out _);
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("route.txt:1: the screenshot", run.Stderr);
+        Assert.Contains("could not be saved", run.Stderr);
+    }
+
     [Theory]
     [InlineData("soon tap Button", ":1: a step starts with its time")]
     [InlineData("# fine\n1.0 jump", ":2: unknown step 'jump'")]
