@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Smoke check of the player build: publishes the self-contained linux-x64 folder, starts it under its own Xvfb with
 # nothing of .NET on the PATH or in the environment, answers the first start's consent form and saves a screenshot
-# of the title. Exits non-zero when any step fails.
+# of the title (kept in $SMOKE_OUT when that is set). Exits non-zero when any step fails.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -37,4 +37,5 @@ if [ "$size" -lt 100000 ]; then
   echo "published-smoke: the title screenshot is only $size bytes: the frame looks empty" >&2
   exit 1
 fi
-echo "published-smoke: the published build showed the title ($out/published-title.png, $size bytes)"
+kept=${SMOKE_OUT:+ at $out/published-title.png}
+echo "published-smoke: the published build showed the title ($size bytes of screenshot${kept})"

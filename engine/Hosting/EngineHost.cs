@@ -67,7 +67,10 @@ public sealed class EngineHost
     /// <summary>The window's state, as the desktop loop sees it each frame.</summary>
     public void SetWindowState(bool shown, bool focused)
     {
-        if (focused != windowFocused && !focused) Keyboard.ReleaseAll();
+        // The releases go to another window: let go of the keys as input of the next frame, so a recording has them.
+        if (focused != windowFocused && !focused)
+            foreach (var key in Enum.GetValues<Key>())
+                if (Keyboard.IsHeld(key)) KeyUp(key);
         windowShown = shown;
         windowFocused = focused;
         UpdatePause();

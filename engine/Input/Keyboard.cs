@@ -26,9 +26,6 @@ public static class Keyboard
 
     public static void Up(Key key) => held.Remove(key);
 
-    /// <summary>Lets go of every key (the window lost focus: its releases go elsewhere).</summary>
-    public static void ReleaseAll() => held.Clear();
-
     /// <summary>No key held and no listeners.</summary>
     public static void Reset()
     {

@@ -42,6 +42,25 @@ public class RecordingTests
     }
 
     [Fact]
+    public void Keys_let_go_when_the_window_loses_focus_are_let_go_in_the_replay_too()
+    {
+        var host = Fixture.Host();
+        var text = new StringWriter { NewLine = "\n" };
+        var recorder = PlayRecorder.Start(text, host.Engine, "TitleScene");
+        host.Hold(Key.Space);
+        host.Engine.SetWindowState(shown: true, focused: false); // the release goes to another window
+        host.Step();
+        Assert.False(Keyboard.IsHeld(Key.Space));
+        recorder.Dispose();
+
+        var replayHost = Fixture.Host();
+        var replay = ReplayPlayer.Start(replayHost.Engine, Recording.Parse(text.ToString(), "r"));
+        while (!replay.Finished) replayHost.Step();
+        Assert.False(Keyboard.IsHeld(Key.Space));
+        Assert.True(replay.Finish(), replay.Divergence);
+    }
+
+    [Fact]
     public void A_recording_cut_off_mid_line_keeps_its_whole_lines()
     {
         var r = Recording.Parse(Header + "1 time 0.016\n1 down 5 5\n2 time 0.0", "r");

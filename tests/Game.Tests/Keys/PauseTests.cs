@@ -52,6 +52,7 @@ public class PauseTests
         game.Host.Hold(Key.Space);
         Assert.True(Keyboard.IsHeld(Key.Space));
         game.Host.Engine.SetWindowState(shown: true, focused: false);
+        game.Host.Step(); // the release comes as input of the next frame, so that a recording has it
         Assert.False(Keyboard.IsHeld(Key.Space));
     }
 }
