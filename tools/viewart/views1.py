@@ -20,6 +20,7 @@ def room_front():
     for k, cx in PL.items():
         o.append(shadow(d, cx, 778, 105, 14, 0.55))
         o.append(plinth(d, cx - 90, 540, 180, 16, 236, sw=3))
+        # switch sockets R, P, S: the left statue's P and S and the right statue's panel are layers below
         for i, xx in enumerate((-50, 0, 50)):
             col = '#2b2f33' if (k == 'L' and i > 0) else '#c9a21f'
             o.append(R(cx + xx - 17, 640, 34, 28, '#3c4248', 4, True, 3))
@@ -44,6 +45,21 @@ def room_front():
             d.add(hand_g(d, pose, cx, cy, RS, k == 'L', sw=3))
             write(V, f'hand_{k.lower()}_{nm}', d, cx - 88, 358, 176, 200,
                   f'Room_Hand_{k}_{pose}', f'child of Room_Hand_Statue_{k} (container at 0,0)')
+    # the left statue's fitted S and P switches, the right statue's cover over its panel, its pencil
+    for i, p in ((1, 'P'), (2, 'S')):
+        x = PL['L'] + (-50, 0, 50)[i]
+        d = Doc(); d.add(R(x - 11, 645, 22, 18, '#c9a21f', 2, False)); d.add(lit_rect(x - 11, 645, 22, 18, op=0.4, sw=2, inset=3))
+        write(V, f'switch_l_{p.lower()}', d, x - 17, 640, 34, 28, f'Room_Switch_L_{p}', f'show Set_Switch_{p}')
+    d = Doc(); x0 = PL['R'] - 74
+    d.add(R(x0, 634, 148, 40, d.lg('#8b949b', '#4f565d', 0, 0, 0.3, 1), 4, True, 3))
+    d.add(lit_rect(x0, 634, 148, 40, op=0.4, sw=2, inset=3))
+    for x in (x0 + 8, x0 + 140):
+        d.add(bolt(x, 654, 3))
+    d.add(R(PL['R'] - 10, 650, 20, 5, '#2b2f33', 2, False))
+    write(V, 'panel_r_cover', d, x0 - 2, 632, 152, 44, 'Room_Panel_R_Cover', 'hide Set_Needle')
+    d = Doc(); cy = 540 - (590 - 470) * RS; k = RS / 1.2
+    d.add(G([pencil(542, 489)], f'translate({f(PL["R"])} {f(cy)}) scale({f(k)}) translate(-540 -470)'))
+    write(V, 'pencil', d, PL['R'] - 50, cy + 1, 100, 12, 'Room_Pencil', 'hide Drop_Pencil; the pencil in the right hand')
     # plate over the floor hole
     d = Doc()
     d.add(P('M832 796 L1044 780 L1062 836 L842 864 Z', d.lg('#a3abb3', '#565e66', 0, 0, 1, 1), True, 4))
@@ -280,6 +296,14 @@ def wall_hole():
     d.add(R(284, 628, 56, 30, '#6e3b22', 6, True, 4))
     write(V, 'chain_pulled_aside', d, 280, 0, 320, 700, 'Chain_Pulled_Aside', 'swap pair, default from On_Transition_Move (autoUpdate)', 'alt')
     touch(V, 'VIEW_Dial_Box', 450, 320, 180, 220, 'child of Chain_Pulled_Aside: the box in the niche')
+    # the box in the niche once opened, as the dial box view shows it: lid up, dials gone, dark inside
+    d = Doc()
+    d.add(R(468, 384, 144, 140, d.lg('#7a838c', '#3c4248', 0, 0, 0.4, 1), 6, True, 4))
+    d.add(R(478, 394, 124, 106, '#121416', 4, True, 3))
+    d.add(R(478, 504, 124, 12, '#2b2f33', 2, False))
+    d.add(P(poly([(468, 386), (612, 386), (604, 350), (476, 350)]), d.lg('#a3abb3', '#565e66'), True, 4))
+    d.add(hazard(d, 486, 358, 108, 10, 14)); d.add(R(486, 358, 108, 10, 'none', 0, True, 2))
+    write(V, 'dial_box_open', d, 464, 346, 152, 182, 'Wall_Dial_Box_Open', 'show Unlock_Dial_Box; over the shut box of the background')
     def socket(dd, ring):
         dd.add(P(poly([(870, 352), (990, 338), (990, 522), (870, 506)]), dd.lg('#7a838c', '#3c4248', 0, 0, 1, 1), True, 4))
         dd.add(L([(878, 362), (878, 496)], '#ffffff', 3, ' stroke-opacity="0.35"'))

@@ -102,6 +102,8 @@ def room_right():
     d = Doc(); d.add(R(148, 238, 74, 30, '#bff3ee', 8, True, 3)); d.add(R(152, 242, 66, 22, TEAL, 6, False)); d.add(R(160, 246, 34, 8, '#ffffff', 4, False, extra=' fill-opacity="0.8"'))
     write(V, 'sensor_light', d, 144, 234, 82, 38, 'Room_Gate_Sensor', 'hide Set_Jewel; Sensor_Blink, its own image')
     d = Doc(); d.add(tank(d, True)); write(V, 'gas_tank_open', d, 300, 456, 190, 334, 'Room_Gas_Tank_Open', 'show Open_Gas_Tank')
+    d = Doc(); d.add(lighter_small(d)); write(V, 'lighter', d, 378, 674, 34, 54, 'Room_Lighter', 'child of Room_Gas_Tank_Open; hide Get_Lighter')
+    d = Doc(); d.add(tank_handle(d)); write(V, 'gas_handle', d, 347, 478, 96, 44, 'Room_Gas_Handle', 'show Set_Gas_Handle; over the tank, open or shut')
     # gas layers
     d = Doc()
     d.add(R(0, 0, 1080, 1080, d.lg('#9aa64a', '#6f7d3a'), stroke=False, extra=' fill-opacity="0.35"'))
@@ -131,19 +133,40 @@ def mat(d, plug):
     return ''.join(o)
 
 def tank(d, opened):
+    """The gas tank at room scale, as its close view draws it: a hatch with the skull, open or shut; the spindle bare
+    (the fitted handle is a layer of its own)."""
     o = [R(322, 560, 146, 214, d.lg('#b5693d', '#6e3b22', 0, 0, 1, 0.4), 30, True, 4),
          P('M340 566 Q395 520 450 566 Z', d.lg('#b5693d', '#8a4b2a'), True, 4),
-         hazard(d, 326, 640, 138, 26, 26), R(326, 640, 138, 26, 'none', 0, True, 3),
-         L([(334, 600), (334, 740)], '#ffffff', 4, ' stroke-opacity="0.3"'),
-         R(382, 508, 26, 40, '#7a838c', 3, True, 4)]
-    o.append(G([skull(0, 0)], 'translate(395 712) scale(0.28)'))
+         hazard(d, 326, 600, 138, 20, 26), R(326, 600, 138, 20, 'none', 0, True, 3),
+         L([(334, 630), (334, 750)], '#ffffff', 4, ' stroke-opacity="0.3"'),
+         R(382, 508, 26, 40, '#7a838c', 3, True, 4), R(374, 540, 42, 10, '#565e66', 2, True, 3),
+         R(389, 494, 12, 16, '#a3abb3', 2, True, 3)]
     if opened:
-        o.append(G([R(-44, -10, 88, 20, d.lg('#cfd6dc', '#7a838c'), 8, True, 4)], 'translate(395 500) rotate(-35)'))
-        o.append(C(395, 500, 8, '#15181b', False))
-        o.append(R(404, 530, 30, 12, '#15181b', 3, True, 3))
+        o.append(R(344, 640, 102, 96, '#120d0b', 10, True, 4))
+        o.append(R(350, 716, 90, 16, '#2a1d17', 6, False))
+        o.append(P(poly([(446, 640), (486, 628), (486, 748), (446, 736)]), d.lg('#8a4b2a', '#5a2f1b', 0, 0, 1, 0), True, 4))
+        o.append(C(474, 688, 4, MET, True, 2))
     else:
-        o.append(R(389, 494, 12, 16, '#565e66', 2, True, 3))
+        o.append(R(344, 640, 102, 96, d.lg('#9c5a33', '#6e3b22'), 10, True, 4))
+        o.append(lit_rect(344, 640, 102, 96, op=0.3))
+        o.append(G([skull(0, 0)], 'translate(395 690) scale(0.3)'))
+        for x, y in ((352, 648), (438, 648), (352, 728), (438, 728)):
+            o.append(bolt(x, y, 3))
     return ''.join(o)
+
+def tank_handle(d):
+    """The fitted handle: the close view's red-knobbed wheel on the spindle, seen from the room."""
+    k = 0.3; sw = 3 / k
+    g = [R(-130, -16, 260, 32, d.lg('#cfd6dc', '#7a838c'), 14, True, sw), R(-16, -130, 32, 260, d.lg('#cfd6dc', '#7a838c'), 14, True, sw),
+         C(0, 0, 34, '#565e66', True, sw), C(0, 0, 12, '#2b2f33', False)]
+    for a in (0, 90, 180, 270):
+        g.append(G([C(0, -130, 22, RED, True, sw)], f'rotate({a})'))
+    return G(g, f'translate(395 500) scale({k} {f(k * 0.42)})')
+
+def lighter_small(d):
+    """The lighter inside the opened tank, small."""
+    return (R(384, 692, 22, 30, RED, 4, True, 3) + R(386, 680, 18, 14, MET, 2, True, 3) +
+            L([(388, 698), (388, 716)], '#ffffff', 2, ' stroke-opacity="0.5"'))
 
 def skull(cx, cy):
     o = [C(cx, cy - 16, 52, YEL, True, 5), R(cx - 32, cy + 14, 64, 36, YEL, 8, True, 5),
@@ -167,10 +190,12 @@ def fan_housing(d):
     return ''.join(o)
 
 def fan_blades(d):
-    o = [C(820, 250, 102, '#15181b', False)]
+    """The powered fan: an opaque disc over the still blades, the turning blades blurred into it."""
+    o = [C(820, 250, 104, '#15181b', True, 4),
+         C(820, 250, 96, d.rg([(0, '#8b949b', 0.15), (0.55, '#a3abb3', 0.4), (1, '#8b949b', 0.1)]), False)]
     for a in range(0, 360, 72):
-        o.append(G([P('M0 -10 Q50 -60 96 -30 L96 10 Q50 0 0 10 Z', '#a3abb3', False, extra=' fill-opacity="0.45"'),
-                    P('M0 -8 Q40 -40 90 -18 Q60 6 0 8 Z', '#b8c0c6', True, 4)], f'translate(820 250) rotate({a})'))
+        o.append(G([P('M0 -10 Q46 -44 92 -20 Q60 8 0 10 Z', '#b8c0c6', False, extra=' fill-opacity="0.55"')],
+                   f'translate(820 250) rotate({a})'))
     o.append(C(820, 250, 18, '#7a838c', True, 4)); o.append(C(814, 244, 5, '#ffffff', False, extra=' fill-opacity="0.5"'))
     return ''.join(o)
 
@@ -348,13 +373,14 @@ def exit_door_view():
     o.append(R(330, 128, 420, 802, '#0f1113', 0, False))
     o.append(R(430, 20, 220, 64, '#13302d', 8, True, 4))
     o.append(word('EXIT', 452, 34, 32, TEAL, 7))
-    o.append(shadow(d, 895, 945, 110, 12, 0.55))
     o.append(vignette(d, 0.55))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
     d = Doc(); d.add(exit_door(d, 332, 130, 416, 798))
     write(V, 'exit_door_locked', d, 328, 126, 424, 806, 'Exit_Door_Locked', 'rattles by scale about its centre')
+    # the plate's floor shadow is part of its picture, so it leaves with the plate
     d = Doc()
+    d.add(shadow(d, 895, 945, 110, 12, 0.55))
     d.add(P(poly([(830, 560), (960, 540), (1000, 940), (800, 940)]), d.lg('#b8c0c6', '#565e66', 0, 0, 1, 1), True, 4))
     for i in range(1, 5):
         t = i / 5; d.add(L([(830 - 30 * t + 0, 560 + 380 * t), (960 + 40 * t, 540 + 400 * t)], '#6b737a', 2))
@@ -363,7 +389,7 @@ def exit_door_view():
     d.add(L([(836, 570), (952, 552)], '#ffffff', 4, ' stroke-opacity="0.55"'))
     for x, y in ((842, 576), (950, 560), (986, 920), (814, 922)):
         d.add(bolt(x, y, 7))
-    write(V, 'steel_plate', d, 794, 534, 212, 412, 'ITEM_Steel_Plate', 'hide Get_Steel_Plate (automatic)')
+    write(V, 'steel_plate', d, 770, 534, 250, 440, 'ITEM_Steel_Plate', 'hide Get_Steel_Plate (automatic)')
 
 def sofa_view():
     V = 'Sofa'

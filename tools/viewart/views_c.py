@@ -124,7 +124,6 @@ def time_bomb():
     o.append(R(0, 700, 1080, 12, '#8a6a46', stroke=False))
     o.append(shadow(d, 540, 810, 330, 24, 0.7))
     o.append(P('M540 800 C560 880 700 900 760 1080', 'none', OL, 14)); o.append(P('M540 800 C560 880 700 900 760 1080', 'none', '#2b2f33', 8))
-    o.append(shadow(d, 935, 930, 90, 12, 0.5, 5))
     o.append(vignette(d, 0.6))
     d.body = o
     write_c(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
@@ -138,11 +137,12 @@ def time_bomb():
     dx, dy, dw, dh = DISPLAY
     touch(V, 'Time_Bomb_Timer', dx, dy, dw, dh, 'text label, red, font size 76, text "00 : 00 : 60"; drawn after both members')
 
+    # The memo's shadow is part of its picture, so it leaves with the memo.
     def memo(d):
-        return (P(poly([(862, 836), (1004, 826), (1010, 926), (868, 934)]), PAPER, True, 4)
+        return (shadow(d, 935, 930, 90, 12, 0.5, 5) + P(poly([(862, 836), (1004, 826), (1010, 926), (868, 934)]), PAPER, True, 4)
                 + L([(884, 856), (984, 850)], '#565e66', 3) + L([(886, 876), (964, 871)], '#565e66', 3)
                 + L([(888, 896), (976, 891)], '#565e66', 3) + P(poly([(862, 836), (892, 834), (866, 860)]), '#cfc7b0', True, 2))
-    one(V, 'memo', 856, 820, 160, 120, 'ITEM_Memo', 'hide Get_Memo (automatic); on the table', memo)
+    one(V, 'memo', 836, 820, 200, 140, 'ITEM_Memo', 'hide Get_Memo (automatic); on the table', memo)
 
 
 # ---------------------------------------------------------------- safety switches
