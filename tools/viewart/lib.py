@@ -58,6 +58,9 @@ def L(pts, color, sw=4, extra=''):
     return f'<path d="{d}" fill="none" stroke="{color}" stroke-width="{f(sw)}" stroke-linecap="round" stroke-linejoin="round"{extra}/>'
 def poly(pts):
     return 'M' + ' L'.join(f'{f(x)} {f(y)}' for x, y in pts) + ' Z'
+def lamp_dot(d, cx, cy, r):
+    return C(cx, cy, r + 8, d.rg([(0, '#b6ffbf', 0.6), (1, '#5fd16a', 0)]), False) + C(cx, cy, r, '#5fd16a', True, 2)
+
 def G(inner, tr='', extra=''):
     t = f' transform="{tr}"' if tr else ''
     return f'<g{t}{extra}>' + ''.join(inner) + '</g>'

@@ -60,6 +60,8 @@ def room_front():
     d = Doc(); cy = 540 - (590 - 470) * RS; k = RS / 1.2
     d.add(G([pencil(542, 489)], f'translate({f(PL["R"])} {f(cy)}) scale({f(k)}) translate(-540 -470)'))
     write(V, 'pencil', d, PL['R'] - 50, cy + 1, 100, 12, 'Room_Pencil', 'hide Drop_Pencil; the pencil in the right hand')
+    d = Doc(); d.add(face_at(d, 3, 470, 330, 0.4))
+    write(V, 'face_open', d, 342, 186, 256, 288, 'Room_Face_Open', 'show Drop_Knife; the mouth as the face view leaves it')
     # plate over the floor hole
     d = Doc()
     d.add(P('M832 796 L1044 780 L1062 836 L842 864 Z', d.lg('#a3abb3', '#565e66', 0, 0, 1, 1), True, 4))
@@ -124,6 +126,8 @@ def hand_statue_r():
     d = Doc(); d.add(pencil(542, 489)); write(V, 'pencil', d, 392, 475, 300, 28, 'Pencil', 'child of Pencil_Holder (container at 0,0, hide Drop_Pencil); script places it at (2,51) / (2,-353) rot 15')
     LAYOUT[V].append(dict(file='Images/Views/Hand_Statue_R/pencil', x0=392, y0=879, w=300, h=28, x=2, y=-353,
                           obj='ITEM_Pencil', note='same picture, rot 15; child of Pencil_Fallen (container at 0,0, show Drop_Pencil)', state='alt', rot=15))
+    d = Doc(); d.add(L([(895, 742), (889, 736)], MET, 3)); d.add(C(888, 735, 5, RED, True, 2))
+    write(V, 'side_needle', d, 878, 725, 24, 24, 'Side_Needle', 'show Set_Needle; the needle in the side hole')
     touch(V, 'VIEW_Hand_Statue_R_Side', 858, 590, 80, 290, 'visible right side of the plinth (tiny hole)')
 
 def hand_statue_r_side():

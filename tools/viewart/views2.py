@@ -119,6 +119,26 @@ def room_right():
             d.add(E(x, cy + (40 if k % 2 else -30), 260, 120 + 30 * (k % 3), d.rg([(0, '#b9c26a', 0.55), (0.7, '#9aa64a', 0.25), (1, '#9aa64a', 0)]), False))
             x += 190; k += 1
         write(V, f'gas_smog_{i}', d, xa, cy - 200, xb - xa, 400, f'Room_Gas_Smog_{i}', 'child of Room_Poison_Gas; wide for repeated drifts')
+    # the drawers pulled out (upper once its ring was taken, lower once unlocked), as the drawer view shows them
+    for name, y, obj, flag in (('drawer_1_open', 540, 'Room_Drawer_1_Open', 'show Get_Jewel_Ring'),
+                               ('drawer_2_open', 650, 'Room_Drawer_2_Open', 'show Unlock_Drawer')):
+        d = Doc()
+        d.add(R(738, y, 204, 96, '#121416', 3, True, 4))
+        d.add(R(742, y + 4, 196, 10, '#2b2f33', 0, False))
+        d.add(R(730, y + 22, 220, 84, d.lg('#6b737a', '#454c53'), 3, True, 4))
+        d.add(lit_rect(730, y + 22, 220, 84, op=0.3))
+        d.add(R(810, y + 58, 60, 14, '#cfd6dc', 5, True, 3))
+        write(V, name, d, 726, y - 4, 228, 114, obj, flag)
+    # the bolted shield over the fan until it is pried off, as the fan view shows it
+    d = Doc()
+    d.add(R(706, 136, 228, 228, d.lg('#8b949b', '#4a5158', 0, 0, 0.5, 1), 8, True, 4))
+    d.add(lit_rect(706, 136, 228, 228, op=0.4))
+    for i in range(7):
+        d.add(R(746, 176 + i * 24, 148, 9, '#2b2f33', 4, True, 2))
+    d.add(hazard(d, 714, 144, 212, 10, 16)); d.add(hazard(d, 714, 346, 212, 10, 16))
+    for x, y in ((722, 164), (918, 164), (722, 336), (918, 336)):
+        d.add(bolt(x, y, 5))
+    write(V, 'fan_shield', d, 702, 132, 236, 236, 'Room_Fan_Shield', 'hide Remove_Fan_Shield; over the blades, turning or still')
     touch(V, 'VIEW_Fan', 690, 120, 260, 260, 'fan housing high on the wall')
     touch(V, 'VIEW_Power_Plug', 530, 600, 170, 250, 'socket and the plug on its mat')
     touch(V, 'VIEW_Gas_Tank', 300, 450, 200, 340, 'gas tank')
@@ -221,7 +241,6 @@ def room_back():
         o.append(R(142 + i * 24, 640, 16, 10, RED, 1, False))
     o.append(R(224, 636, 16, 16, RED, 3, True, 2))
     o.append(L([(140, 672), (230, 672)], YEL, 4))
-    o.append(P(poly([(262, 676), (300, 672), (304, 690), (266, 692)]), PAPER, True, 3))
     # metal-door switch panel
     o.append(R(330, 470, 70, 110, d.lg('#8b949b', '#4a5158'), 6, True, 4))
     o.append(C(365, 492, 9, '#5a1a16', True, 3))
@@ -263,6 +282,27 @@ def room_back():
     for x, y in ((450, 770), (670, 770), (412, 888), (708, 888)):
         d.add(bolt(x, y, 5))
     write(V, 'heavy_door_open', d, 372, 248, 376, 662, 'Room_Heavy_Door_Open', 'show Open_Heavy_Door; covers the closed door')
+    # the door's three clasps, each gone once removed (the heavy door view hides them too)
+    for side, (x, y, w, h) in (('l', (418, 470, 34, 60)), ('r', (668, 470, 34, 60)), ('b', (530, 716, 60, 34))):
+        d = Doc(); d.add(R(x, y, w, h, '#b5693d', 4, True, 4)); d.add(L([(x + 6, y + 6), (x + 6, y + h - 6)], '#ffffff', 3, ' stroke-opacity="0.35"'))
+        write(V, f'clasp_{side}', d, x - 4, y - 4, w + 8, h + 8, f'Room_Clasp_{side.upper()}', f'hide Remove_Heavy_Door_Clasp_{side.upper()}')
+    # the memo on the bomb table
+    d = Doc(); d.add(P(poly([(262, 676), (300, 672), (304, 690), (266, 692)]), PAPER, True, 3))
+    write(V, 'memo', d, 258, 668, 50, 28, 'Room_Memo', 'hide Get_Memo')
+    # the wall rack standing open, doors swung out, the safety switch box inside; the gas handle on its shelf
+    d = Doc()
+    d.add(R(884, 290, 156, 330, '#15181b', 6, True, 4))
+    for y in (400, 510):
+        d.add(R(890, y, 144, 6, '#565e66', 2, False))
+    d.add(R(900, 494, 40, 16, RED, 3, True, 2)); d.add(R(904, 498, 32, 4, PAPER, 1, False))
+    d.add(R(986, 520, 40, 50, '#3c4248', 4, True, 3)); d.add(R(994, 530, 14, 18, YEL, 2, False)); d.add(C(1016, 532, 4, '#5a1a16', False))
+    d.add(P(poly([(884, 290), (846, 302), (846, 608), (884, 620)]), d.lg('#6b737a', '#8b949b', 0, 0, 1, 0), True, 4))
+    d.add(P(poly([(1040, 290), (1074, 302), (1074, 608), (1040, 620)]), d.lg('#8b949b', '#565e66', 0, 0, 1, 0), True, 4))
+    write(V, 'rack_open', d, 842, 286, 236, 338, 'Room_Rack_Open', 'show Unlock_Wall_Rack; over the shut rack')
+    # the safety switches' lamps, lit once SAFETY is entered (as in their own views)
+    for name, (cx, cy, r) in (('lamp_metal_door', (365, 492, 9)), ('lamp_lattice', (798, 372, 6)), ('lamp_wall_rack', (1016, 532, 4))):
+        d = Doc(); d.add(C(cx, cy, r + 6, d.rg([(0, '#b6ffbf', 0.6), (1, '#5fd16a', 0)]), False)); d.add(C(cx, cy, r, '#5fd16a', True, 2))
+        write(V, name, d, cx - r - 7, cy - r - 7, 2 * r + 14, 2 * r + 14, 'Room_Lamp_' + name[5:].title(), 'show Open_Evacuation_Room')
     touch(V, 'VIEW_Heavy_Door', 414, 234, 292, 511, 'heavy door with its frame')
     touch(V, 'VIEW_Safety_Switch_Metal_Door', 320, 460, 90, 130, 'switch panel left of the door')
     touch(V, 'VIEW_Safety_Switch_Lattice', 725, 310, 146, 170, 'lattice window right of the door')
@@ -276,8 +316,6 @@ def heavy_door(d):
     for x in (446, 674):
         for y in range(270, 740, 40):
             o.append(C(x, y, 3.5, '#a3abb3', False))
-    o.append(R(418, 470, 34, 60, '#b5693d', 4, True, 4)); o.append(R(668, 470, 34, 60, '#b5693d', 4, True, 4))
-    o.append(R(530, 716, 60, 34, '#b5693d', 4, True, 4))
     o.append(C(560, 410, 34, 'none', OL, 12)); o.append(C(560, 410, 34, 'none', '#a3abb3', 6))
     o.append(L([(526, 410), (594, 410)], '#a3abb3', 6)); o.append(L([(560, 376), (560, 444)], '#a3abb3', 6))
     return ''.join(o)
@@ -334,6 +372,20 @@ def room_left():
     d.add(R(249, 690, 232, 50, 'none', 0, True, 3))
     d.add(C(365, 470, 24, '#1a2a2c', True, 3)); d.add(P(poly([(352, 474), (365, 460), (378, 474)]), 'none', TEAL, 4))
     write(V, 'evacuation_door', d, 241, 381, 248, 368, 'Evacuation_Room_Door', 'show Open_Evacuation_Room; rest (-175,-25), rises by 400')
+    # the washroom door standing open, the washroom behind it, as the washroom door view shows it
+    from views_b import washroom_inside
+    d = Doc()
+    d.add(R(50, 395, 160, 350, '#0b0d0e', 0, False))
+    d.add(G(washroom_inside(d, 262, 150, 416, 750), f'translate(50 395) scale({f(160 / 416)} {f(350 / 750)}) translate(-262 -150)'))
+    write(V, 'washroom_door_open', d, 46, 391, 168, 358, 'Room_Washroom_Door_Open', 'show Washroom_Switch_Inputs')
+    # the sofa's seat lid sprung up by the drawer's lever
+    d = Doc()
+    d.add(R(795, 664, 221, 42, '#15181b', 4, True, 3))
+    d.add(P(poly([(795, 666), (1016, 666), (1004, 610), (807, 610)]), d.lg('#a5603a', '#6e3b22', 0, 0, 0.3, 1), True, 3))
+    d.add(L([(812, 620), (1000, 620)], '#ffffff', 2, ' stroke-opacity="0.3"'))
+    write(V, 'sofa_seat_open', d, 791, 606, 229, 104, 'Room_Sofa_Seat_Open', 'show Pull_Drawer_Lever')
+    d = Doc(); d.add(C(798, 607, 10, d.rg([(0, '#b6ffbf', 0.6), (1, '#5fd16a', 0)]), False)); d.add(C(798, 607, 4, '#5fd16a', True, 2))
+    write(V, 'lamp_sofa', d, 787, 596, 22, 22, 'Room_Lamp_Sofa', 'show Open_Evacuation_Room')
     touch(V, 'VIEW_Exit_Door', 532, 310, 196, 440, 'exit door with the sign')
     touch(V, 'VIEW_Sofa', 755, 550, 300, 235, 'sofa')
     touch(V, 'VIEW_Safety_Switch_Sofa', 766, 586, 64, 54, 'switch on the left armrest; list after VIEW_Sofa so it lies on top')
@@ -419,6 +471,7 @@ def sofa_view():
     d.add(L([(232, 680), (232, 580), (850, 580)], '#ffffff', 4, ' stroke-opacity="0.3"'))
     d.add(L([(300, 640), (480, 640)], '#5a2f1c', 3, ' stroke-opacity="0.6"'))
     write(V, 'seat_closed', d, 210, 556, 660, 148, 'Sofa_Seat_Closed', 'hide Pull_Drawer_Lever')
+    d = Doc(); d.add(lamp_dot(d, 910, 496, 8)); write(V, 'switch_lamp', d, 892, 478, 36, 36, 'Sofa_Switch_Lamp', 'show Open_Evacuation_Room')
     d = Doc()
     d.add(R(214, 600, 652, 100, '#5a2f1c', 6, True, 4))
     d.add(R(234, 612, 612, 80, '#15181b', 4, True, 4))

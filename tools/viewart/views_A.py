@@ -254,6 +254,7 @@ def wall_rack():
     d.add(R(650, 560, 70, 90, YEL, 6, True, 4)); d.add(R(664, 574, 42, 40, '#2b2f33', 4, False))
     d.add(C(760, 590, 14, '#4a1a16', True, 3)); d.add(R(736, 620, 48, 40, PAPER, 4, True, 3))
     write(V, 'rack_open', d, 76, 116, 928, 708, 'Rack_Open', 'swap pair, default from Unlock_Wall_Rack; raycast false', 'alt')
+    d = Doc(); d.add(lamp_dot(d, 760, 590, 14)); write(V, 'switch_lamp', d, 736, 566, 48, 48, 'Rack_Switch_Lamp', 'child of Rack_Open; show Open_Evacuation_Room')
     d = Doc()
     d.add(R(300, 560, 150, 30, '#2b2f33', 4, True, 4))
     d.add(R(306, 520, 140, 44, d.lg('#c8322b', '#7a1f1a'), 6, True, 4))

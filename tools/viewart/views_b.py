@@ -147,6 +147,12 @@ def fan_side():
     o.append(vignette(d, 0.6))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
+    d = Doc()
+    d.add(P(poly([(138, 306), (822, 262), (822, 420), (138, 452)]), d.lg('#626b73', '#4a5158', 0, 0, 1, 0.4), False))
+    d.add(L([(140, 306), (820, 262)], '#2b2f33', 6))
+    for x in (190, 420, 650, 800):
+        d.add(C(x, 300 - (x - 140) * 0.064, 6, '#15181b', True, 2))
+    write(V, 'shield_gone', d, 96, 246, 788, 208, 'Fan_Side_Shield_Gone', 'show Remove_Fan_Shield; over the slot, blocks touches')
     for with_falk in (False, True):
         d = Doc()
         d.add(P(poly([(360, 352), (700, 330), (700, 372), (360, 396)]), '#0b0c0d', True, 4))
@@ -216,6 +222,16 @@ def washroom_door():
     d = Doc()
     d.body = washroom_inside(d, x0, y0, w, h)
     write(V, 'door_open', d, x0, y0, w, h, 'Washroom_Door_Open', 'swap pair, default from Washroom_Switch_Inputs (autoUpdate)', 'alt')
+    # the mirror cabinet burst open by the chain, its ball inside, and the switch box's lamp, as the washplace shows them
+    d = Doc()
+    d.add(R(x0 + 170, y0 + 240, 150, 170, '#3c4248', 6, True, 4))
+    d.add(R(x0 + 184, y0 + 254, 122, 142, '#121416', 4, True, 3))
+    d.add(R(x0 + 184, y0 + 322, 122, 6, '#565e66', 0, False))
+    d.add(P(poly([(x0 + 170, y0 + 244), (x0 + 128, y0 + 262), (x0 + 128, y0 + 392), (x0 + 170, y0 + 406)]), d.lg('#7a838c', '#9fb5b8', 0, 0, 1, 0), True, 4))
+    write(V, 'cabinet_open', d, x0 + 124, y0 + 236, 200, 178, 'Washroom_Cabinet_Open', 'child of Washroom_Door_Open; show Pull_Chain')
+    d = Doc(); d.add(C(x0 + 245, y0 + 300, 14, d.lg('#f0736a', '#8e1f19', 0, 0, 1, 1), True, 3))
+    write(V, 'cabinet_ball', d, x0 + 229, y0 + 284, 32, 32, 'Washroom_Cabinet_Ball', 'child of Washroom_Cabinet_Open; hide Get_Ball')
+    d = Doc(); d.add(lamp_dot(d, x0 + 360, y0 + 320, 8)); write(V, 'switch_lamp', d, x0 + 342, y0 + 302, 36, 36, 'Washroom_Switch_Lamp', 'child of Washroom_Door_Open; show Open_Evacuation_Room')
     touch(V, 'VIEW_Washroom_Door_Chain', x0 + 20, y0, 110, 360, 'the chain inside the frame; child of Washroom_Door_Open')
     touch(V, 'VIEW_Washplace', x0 + 140, y0 + 230, 190, 460, 'basin with the mirror cabinet; child of Washroom_Door_Open')
     touch(V, 'VIEW_Safety_Switch_Washplace', x0 + 325, y0 + 290, 72, 100, 'switch box beside the basin; child of Washroom_Door_Open')

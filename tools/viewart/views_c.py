@@ -451,6 +451,10 @@ def sensor_gate():
     sx, sy, sw, sh = SENSOR
     one(V, 'sensor_light', sx - 4, sy - 4, sw + 8, sh + 8, 'Gate_Sensor', 'hide Set_Jewel; Sensor_Blink, its own image; raycast false', lambda d: sensor_lens(d, True))
     one(V, 'sensor_off', sx - 4, sy - 4, sw + 8, sh + 8, 'Gate_Sensor_Off', 'show Set_Jewel; decor, raycast false', lambda d: sensor_lens(d, False))
+    one(V, 'switcher_lights', 818, 398, 114, 44, 'Gate_Switcher_Lights', 'hide Set_Jewel; the switch box lights lit',
+        lambda d: ''.join(C(cx, 420, 14, d.lg('#ffffff', TEAL), True, 3) for cx in (840, 910)))
+    one(V, 'switcher_jewel', 839, 464, 72, 82, 'Gate_Switcher_Jewel', 'show Set_Jewel; the jewel in its hole',
+        lambda d: P(poly([(875, 474), (901, 500), (875, 536), (849, 500)]), d.lg('#ff6a5f', '#8f1a14', 0, 0, 1, 1), True, 3))
     x, y, w, h = GATE
     touch(V, 'VIEW_Corridor', x + 20, y + 20, w - 40, h - 40, 'the corridor mouth')
     touch(V, 'VIEW_Sensor_Switcher', 790, 360, 170, 220, 'switch box on the wall')
