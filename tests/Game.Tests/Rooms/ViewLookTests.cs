@@ -27,8 +27,11 @@ public sealed class ViewLookTests
                     game.Host.Step();
                     if (game.ViewID != view) { problems.Add($"{flag}={value}: {view} could not be entered"); continue; }
                     foreach (var (_, layer, shown) in layers.Where(l => l.View == view))
-                        if (game.InView(view, layer).ActiveSelf != (value == shown))
+                    {
+                        if (game.View(view).Find(layer) is not { } o) problems.Add($"{view} draws no {layer}");
+                        else if (o.ActiveSelf != (value == shown))
                             problems.Add($"{flag}={value}: {view}/{layer} is {(value == shown ? "hidden" : "shown")}");
+                    }
                 }
             }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
