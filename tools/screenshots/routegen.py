@@ -157,8 +157,7 @@ def new_game(route, consent=True):
     return route
 
 
-# The washroom door's centre lies under the LEFT button, so it is touched on its upper right part.
-WASHROOM_DOOR = "@-340,150"
+WASHROOM_DOOR = "Room_Left:VIEW_Washroom_Door"
 
 
 def step_inside(route):

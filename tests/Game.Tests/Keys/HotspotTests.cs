@@ -13,7 +13,7 @@ public class HotspotTests
         Assert.Equal(["VIEW_Hand_Statue_L >", "VIEW_Face_Statue >", "VIEW_Hand_Statue_R >", "VIEW_Floor_Hole >"], KeyGame.HotspotNames());
 
         game.Host.Press(Key.Left);
-        Assert.Equal(["VIEW_Exit_Door >", "VIEW_Sofa >", "VIEW_Safety_Switch_Sofa >"], KeyGame.HotspotNames());
+        Assert.Equal(["VIEW_Exit_Door >", "VIEW_Sofa >", "VIEW_Safety_Switch_Sofa >", "VIEW_Washroom_Door >"], KeyGame.HotspotNames());
 
         game.Tap("VIEW_Exit_Door");
         Assert.Equal(["Exit_Door_Locked", "ITEM_Steel_Plate"], KeyGame.HotspotNames());

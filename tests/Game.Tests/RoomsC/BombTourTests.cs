@@ -19,18 +19,10 @@ public class BombTourTests
                 case B: game.Back(); break;
                 case Lt: game.Left(); break;
                 case Rt: game.Right(); break;
-                case "VIEW_Washroom_Door": TapAside(game, step); break;
                 default: game.Tap(step); break;
             }
             game.Host.Run(0.5f);
         }
-    }
-
-    // The washroom door's area lies partly under the LEFT button: a player touches the door beside it.
-    static void TapAside(RoomsGame game, string path)
-    {
-        var target = game.InView(game.ViewID, path);
-        Assert.Equal(target, game.Host.TapAt(target.Transform.WorldCentre + new System.Numerics.Vector2(70, 150)));
     }
 
     [Fact]

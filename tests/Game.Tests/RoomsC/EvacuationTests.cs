@@ -143,12 +143,11 @@ public class EvacuationTests
         using var game = new RoomsGame();
         game.Goto("Room_Left");
         Assert.False(game.InView("Room_Left", "Evacuation_Room_Door").ActiveSelf);
-        // The washroom door's area lies partly under the LEFT button: touched away from it.
-        foreach (var (touch, view, at) in new[] { ("VIEW_Exit_Door", "Exit_Door", Vector2.Zero), ("VIEW_Sofa", "Sofa", Vector2.Zero),
-                     ("VIEW_Safety_Switch_Sofa", "Safety_Switch_Sofa", Vector2.Zero), ("VIEW_Washroom_Door", "Washroom_Door", new Vector2(70, 150)) })
+        foreach (var (touch, view) in new[] { ("VIEW_Exit_Door", "Exit_Door"), ("VIEW_Sofa", "Sofa"),
+                     ("VIEW_Safety_Switch_Sofa", "Safety_Switch_Sofa"), ("VIEW_Washroom_Door", "Washroom_Door") })
         {
             var target = game.InView("Room_Left", touch);
-            var hit = game.Host.TapAt(target.Transform.WorldCentre + at);
+            var hit = game.Host.TapAt(target.Transform.WorldCentre);
             Assert.Equal(target, hit);
             Assert.Equal(view, game.ViewID);
             game.Back();

@@ -72,16 +72,6 @@ sealed class Player : IDisposable
         TapObject(target, $"{ViewID}/{path}", pause);
     }
 
-    /// <summary>Taps a point of an object off its centre, where a player touches it beside something drawn over it.</summary>
-    public void TapBeside(string path, Vector2 offset, float pause = Pause)
-    {
-        var target = InView(ViewID, path);
-        Assert.True(target.ActiveInHierarchy, $"{path} is not shown in {ViewID}");
-        var hit = Host.TapAt(target.Transform.WorldCentre + offset);
-        Assert.True(hit != null && IsSelfOrBelow(hit, target), $"the tap on {ViewID}/{path} hit {hit?.Path ?? "nothing"}");
-        Host.Run(pause);
-    }
-
     /// <summary>Taps a part of the open close-up by its path below the close-up.</summary>
     public void TapDetail(string path, float pause = Pause)
     {

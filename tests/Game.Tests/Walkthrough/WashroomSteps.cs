@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace TALVIR_2.Tests.Walkthrough;
 
 /// <summary>
@@ -8,10 +6,7 @@ namespace TALVIR_2.Tests.Walkthrough;
 /// </summary>
 static class WashroomSteps
 {
-    /// <summary>The washroom door's area reaches under the LEFT arrow: a player touches the door below the arrow.</summary>
-    public static readonly Vector2 BesideTheArrow = new(70, 150);
-
-    public static void TapWashroomDoor(this Player p) => p.TapBeside("VIEW_Washroom_Door", BesideTheArrow);
+    public static void TapWashroomDoor(this Player p) => p.Tap("VIEW_Washroom_Door");
 
     public static void WalkFromFanToWashroomDoor(this Player p)
     {
