@@ -29,6 +29,9 @@ public abstract class Component
 
     internal void Attach(SceneObject obj) => owner = obj;
 
+    /// <summary>The object, or null before the component is attached (a fault report must not throw itself).</summary>
+    internal SceneObject? Owner => owner;
+
     public virtual void OnCreate() { }
     public virtual void OnStart() { }
     public virtual void OnUpdate() { }

@@ -22,7 +22,7 @@ public static class Faults
 
     /// <summary>Reports a fault of a component's step, naming the component's object.</summary>
     public static void Report(Exception e, Component c, string step) =>
-        Report(e, $"{c.GetType().Name}.{step}", c.SceneObject.Path is { Length: > 0 } p ? p : c.SceneObject.Name);
+        Report(e, $"{c.GetType().Name}.{step}", c.Owner is { } o ? (o.Path is { Length: > 0 } p ? p : o.Name) : null);
 
     /// <summary>Logs a misuse once per text: a lookup that finds nothing may be asked again every frame.</summary>
     public static void LogOnce(string message)
