@@ -4,8 +4,9 @@
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 data=${XDG_DATA_HOME:-$HOME/.local/share}
-mkdir -p "$data/applications" "$data/icons/hicolor/scalable/apps"
+mkdir -p "$data/applications" "$data/icons/hicolor/scalable/apps" "$data/icons/hicolor/256x256/apps"
 cp "$here/content/Images/UI/App_Icon.svg" "$data/icons/hicolor/scalable/apps/talvir.svg"
+cp "$here/talvir.png" "$data/icons/hicolor/256x256/apps/talvir.png"
 # A path in Exec is quoted, with \ " ` $ escaped inside the quotes, every \ doubled again for the file, % as %%.
 exec_path=$(printf '%s' "$here/talvir" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
 {
