@@ -115,9 +115,14 @@ public static class Program
             var start = CanvasView.Fit(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
             return textures.Prepare(Renderer.Pictures(host.BuildDrawList(), start));
         });
+        // The window opens as the settings left it, except for scripted, screenshot and replayed runs.
+        bool ownWindow = !options.FixedStep && recording == null;
+        var stored = ownWindow ? Settings.Read(Path.Combine(ownDataDir, Settings.FileName), log: false) : new SettingsData();
         try
         {
-            using var window = new DesktopWindow(Title);
+            using var window = new DesktopWindow(Title, stored.Window?.Width ?? DesktopWindow.DefaultWidth,
+                stored.Window?.Height ?? DesktopWindow.DefaultHeight);
+            WindowSettings.Restore(window, stored);
             using var gpuTextures = textures; // unloaded before the window closes
             StartupClock.Mark("window");
             using var font = FontAtlas.Upload(fontReady.GetAwaiter().GetResult());
@@ -129,6 +134,7 @@ public static class Program
             var loop = new FrameLoop(host!, window, new Renderer(textures, font), options.FixedStep) { TargetFps = Device.TargetFrameRate };
             var windowKeys = new WindowKeys(window, dataDir) { Loop = loop };
             Keyboard.OnPress(windowKeys.Press);
+            var windowSettings = ownWindow ? new WindowSettings(window) : null;
             var runner = script == null ? null : new ScriptRunner(script);
             bool shot = options.ScreenshotFile == null;
             int exitCode = 0;
@@ -140,6 +146,7 @@ public static class Program
                     shot = true;
                     if (!l.SaveScreenshot(options.ScreenshotFile!)) exitCode = 1;
                 }
+                windowSettings?.Follow();
                 runner?.AfterFrame(l);
                 if (replayed)
                 {

@@ -18,16 +18,13 @@ public sealed class WindowKeys
     /// <summary>The loop whose frame F12 saves; set once it exists.</summary>
     public FrameLoop? Loop { get; set; }
 
-    /// <summary>Called when F11 changed the full-screen state.</summary>
-    public event Action<bool>? FullScreenChanged;
-
     public void Press(Key key)
     {
         switch (key)
         {
             case Key.F11:
                 window.SetFullScreen(!window.IsFullScreen);
-                FullScreenChanged?.Invoke(window.IsFullScreen);
+                Settings.FullScreen = window.IsFullScreen;
                 break;
             case Key.F12:
                 Screenshot();

@@ -83,6 +83,28 @@ public sealed class DesktopWindow : IDisposable
         if (on != IsFullScreen) RL.ToggleBorderlessWindowed();
     }
 
+    /// <summary>The window's place and size on the screen now.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            var at = RL.GetWindowPosition();
+            return new WindowPlacement((int)at.X, (int)at.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
+        }
+    }
+
+    /// <summary>Puts the window where it was, when that still lies on a monitor, at its size at most the monitor's.</summary>
+    public void Place(WindowPlacement p)
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
+        int w = mw > 0 ? Math.Min(p.Width, mw) : p.Width, h = mh > 0 ? Math.Min(p.Height, mh) : p.Height;
+        RL.SetWindowSize(w, h);
+        var origin = RL.GetMonitorPosition(monitor);
+        bool onScreen = mw <= 0 || (p.X >= origin.X - w / 2 && p.X < origin.X + mw - 40 && p.Y >= origin.Y && p.Y < origin.Y + mh - 40);
+        if (onScreen) RL.SetWindowPosition(p.X, p.Y);
+    }
+
     /// <summary>While the game is paused: takes in the window's events now and then, and draws nothing.</summary>
     public void WaitPaused()
     {

@@ -28,6 +28,9 @@ public sealed class EngineHost
             KeyValueStore.Open(Path.Combine(dataDir, StoreFileName));
         }
         else KeyValueStore.Open(null);
+        Settings.Open(dataDir == null ? null : Path.Combine(dataDir, Settings.FileName));
+        Settings.Changed += UpdatePause;
+        if (Settings.Language != null) Device.Language = Settings.Language;
         var loader = new SceneLoader(Path.Combine(contentRoot, "Scenes"));
         SceneManager.SceneSource = loader.Load;
     }
@@ -49,11 +52,11 @@ public sealed class EngineHost
     public void KeyDown(Key key) => input.Add(new InputEvent(InputKind.KeyDown, default, 0, key));
     public void KeyUp(Key key) => input.Add(new InputEvent(InputKind.KeyUp, default, 0, key));
 
-    /// <summary>Pause also when the window has no focus (a setting; off by default).</summary>
+    /// <summary>Pause also when the window has no focus (the setting; off by default).</summary>
     public bool PauseOnFocusLoss
     {
-        get => pauseOnFocusLoss;
-        set { pauseOnFocusLoss = value; UpdatePause(); }
+        get => Settings.PauseOnFocusLoss;
+        set => Settings.PauseOnFocusLoss = value;
     }
 
     /// <summary>
@@ -62,7 +65,7 @@ public sealed class EngineHost
     /// </summary>
     public bool IsPaused { get; private set; }
 
-    bool windowShown = true, windowFocused = true, pauseOnFocusLoss;
+    bool windowShown = true, windowFocused = true;
 
     /// <summary>The window's state, as the desktop loop sees it each frame.</summary>
     public void SetWindowState(bool shown, bool focused)
@@ -78,7 +81,7 @@ public sealed class EngineHost
 
     void UpdatePause()
     {
-        bool paused = !windowShown || (pauseOnFocusLoss && !windowFocused);
+        bool paused = !windowShown || (Settings.PauseOnFocusLoss && !windowFocused);
         if (paused == IsPaused) return;
         IsPaused = paused;
         Audio.Backend.SetPaused(paused);
@@ -120,6 +123,7 @@ public sealed class EngineHost
         Faults.Run(static () => Audio.Backend.Update(), "The sound");
         Faults.Run(SceneManager.EndOfFrame, "The end of the frame");
         Faults.Run(KeyValueStore.Flush, "Saving");
+        Faults.Run(static () => Settings.Flush(), "Saving the settings");
         if (KeyValueStore.TakeProblem() is { } problem)
         {
             Notice.Show(SaveNotice.Text(problem, Device.IsJapanese), SaveNotice.Seconds);
@@ -149,6 +153,7 @@ public sealed class EngineHost
     public void Quit()
     {
         KeyValueStore.Close();
+        Settings.Flush(force: true);
         Log.CloseFile();
     }
 
@@ -160,6 +165,7 @@ public sealed class EngineHost
         Pointer.Reset();
         Randomness.Reset();
         Keyboard.Reset();
+        Settings.Reset();
         Time.Reset();
         KeyValueStore.Open(null); // waits for the last write of the store before
         Log.CloseFile();

@@ -20,6 +20,9 @@ public sealed class CreditPanel : Component, IClosable
 
     public void Close() => Touch_Panel();
 
+    /// <summary>The settings over the credits (Escape or a touch beside them comes back here).</summary>
+    public void Touch_Settings() => SettingsPanel.Open();
+
     public void Touch_Website_Link() => OpenLink(Config.WEB_SITE_URL);
 
     public void Touch_Twitter_Link() => OpenLink(Config.INFO_TWITTER_URL);

@@ -3,12 +3,17 @@ using MyGameKit;
 
 namespace TALVIR_2;
 
-/// <summary>Three pages of how to play; tapping a page turns to the next, the last one closes. Opens on page 1.</summary>
+/// <summary>
+/// Four pages of how to play, the last one the keys (with the way to the settings); tapping a page turns to the next,
+/// the last one closes. Opens on page 1.
+/// </summary>
 public sealed class HowToPlayPanel : Component, IClosable
 {
     public SceneObject? page_1;
     public SceneObject? page_2;
     public SceneObject? page_3;
+    public SceneObject? page_4;
+    public Button? settings_btn;
     public SceneObject? close_btn;
     public SceneObject? hint_txt_1;
     public SceneObject? hint_txt_2;
@@ -24,6 +29,7 @@ public sealed class HowToPlayPanel : Component, IClosable
         page_3_mobile?.SetActive(true);
         page_2_webgl?.SetActive(false);
         page_3_webgl?.SetActive(false);
+        settings_btn?.OnClick.Add(Touch_Settings);
     }
 
     public void Show()
@@ -32,6 +38,7 @@ public sealed class HowToPlayPanel : Component, IClosable
         page_1?.SetActive(true);
         page_2?.SetActive(false);
         page_3?.SetActive(false);
+        page_4?.SetActive(false);
         close_btn?.FindChild("Pressed_Image")?.SetActive(false);
     }
 
@@ -49,7 +56,16 @@ public sealed class HowToPlayPanel : Component, IClosable
         page_3?.SetActive(true);
     }
 
-    public void Touch_Page_3() => Close();
+    public void Touch_Page_3()
+    {
+        MySound.Play("Click", "");
+        page_3?.SetActive(false);
+        page_4?.SetActive(true);
+    }
+
+    public void Touch_Page_4() => Close();
+
+    public void Touch_Settings() => SettingsPanel.Open();
 
     public void TouchUp_Close_Btn() => Close();
 

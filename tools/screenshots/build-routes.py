@@ -284,6 +284,23 @@ def keys():
     r.release("Space", 0.3).key("Escape", 1.0).shot("escape_closed_the_close_up")
     r.key("Escape", 0.6).shot("escape_asks_back_to_title")
     r.key("Escape", 0.6).shot("escape_again_stays")
+    r.tap("Menu_Bar/HowToPlay_Btn", 0.6).tap("HowToPlay_Panel/Page_1", 0.5).tap("HowToPlay_Panel/Page_2", 0.5)
+    r.tap("HowToPlay_Panel/Page_3", 0.5).shot("how_to_play_keys")
+    r.tap("HowToPlay_Panel/Page_4/Settings_Btn", 0.6).shot("settings_from_the_menu")
+    return r.key("Escape", 0.4).key("Escape", 0.4).quit()
+
+
+def keys_ja():
+    """The keys page and the settings in Japanese: from the title's credits, and from how to play in the game."""
+    r = Shots(61, ["# The keys page of how to play and the settings panel in Japanese.", "# lang: ja"])
+    r.t = 2.0
+    r.tap("Title_Panel/Icon_Row/Credit_Btn", 0.6).shot("credits_ja")
+    r.tap("Credit_Panel/Settings_Btn", 0.6).shot("settings_from_the_credits_ja")
+    r.key("Escape", 0.4).key("Escape", 0.4)
+    r.tap("Title_Panel/NewGame_Btn", 2.0).tap("NewGame_Panel/Play_Btn", 4.5)
+    r.tap("Menu_Bar/HowToPlay_Btn", 0.6).tap("HowToPlay_Panel/Page_1", 0.5).tap("HowToPlay_Panel/Page_2", 0.5)
+    r.tap("HowToPlay_Panel/Page_3", 0.5).shot("how_to_play_keys_ja")
+    r.tap("HowToPlay_Panel/Page_4/Settings_Btn", 0.6).shot("settings_from_the_menu_ja")
     return r.quit()
 
 
@@ -299,7 +316,7 @@ def ending(number, lang):
 
 ROUTES = {"01_frame": frame, "02_frame_ja": frame_ja, "10_front": front, "20_right": right, "30_back": back,
           "40_left": left,
-          "50_endgame": endgame, "60_keys": keys, "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
+          "50_endgame": endgame, "60_keys": keys, "61_keys_ja": keys_ja, "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
 
 if __name__ == "__main__":
     for name, build in ROUTES.items():

@@ -81,6 +81,8 @@ public sealed class MenuTests
         game.Tap($"{HowTo}/Page_1");
         game.Tap($"{HowTo}/Page_2");
         game.Tap($"{HowTo}/Page_3");
+        Assert.True(game.Shown($"{HowTo}/Page_4")); // the keys
+        game.Tap($"{HowTo}/Page_4");
         Assert.False(game.Shown(HowTo));
     }
 

@@ -1,0 +1,132 @@
+using System.Diagnostics;
+
+namespace Engine;
+
+/// <summary>
+/// The player's settings (volume, full screen, language, pause on focus loss, the window's place), kept apart from
+/// the saved games in talvir-settings.json. Read at start, written whole (temporary file, flush, rename) when they
+/// changed, at most twice a second while the window is being dragged, and on quit. A damaged or missing file means
+/// the defaults and a log line; the game goes on.
+/// </summary>
+public static class Settings
+{
+    public const string FileName = "talvir-settings.json";
+    const double WriteEvery = 0.5;
+
+    static SettingsData data = new();
+    static string? path;
+    static long lastWrite;
+
+    /// <summary>After any change, so that the window and the sound can follow.</summary>
+    public static event Action? Changed;
+
+    public static bool IsDirty { get; private set; }
+
+    public static string? FilePath => path;
+
+    public static int Volume
+    {
+        get => data.Volume;
+        set => Set(Math.Clamp(value, 0, 100), data.Volume, v => data.Volume = v);
+    }
+
+    public static bool FullScreen
+    {
+        get => data.FullScreen;
+        set => Set(value, data.FullScreen, v => data.FullScreen = v);
+    }
+
+    /// <summary>"ja", "en", or null for the system's language.</summary>
+    public static string? Language
+    {
+        get => data.Language;
+        set => Set(value is "ja" or "en" ? value : null, data.Language, v => data.Language = v);
+    }
+
+    public static bool PauseOnFocusLoss
+    {
+        get => data.PauseOnFocusLoss;
+        set => Set(value, data.PauseOnFocusLoss, v => data.PauseOnFocusLoss = v);
+    }
+
+    public static WindowPlacement? Window
+    {
+        get => data.Window;
+        set => Set(value, data.Window, v => data.Window = v);
+    }
+
+    /// <summary>A copy of what is set now.</summary>
+    public static SettingsData Snapshot => data with { };
+
+    static void Set<T>(T value, T old, Action<T> store)
+    {
+        if (EqualityComparer<T>.Default.Equals(value, old)) return;
+        store(value);
+        IsDirty = true;
+        Apply();
+        Changed?.Invoke();
+    }
+
+    /// <summary>Reads the settings of a file (null: defaults, kept in memory only) and applies the volume.</summary>
+    public static void Open(string? file)
+    {
+        path = file;
+        IsDirty = false;
+        data = file == null ? new SettingsData() : Read(file, log: true);
+        Apply();
+    }
+
+    /// <summary>The settings in a file, or the defaults when it is missing or damaged (logged when asked).</summary>
+    public static SettingsData Read(string file, bool log)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(file))
+            {
+                if (log) Log.Info($"No settings file at {file}: the default settings are used");
+                return new SettingsData();
+            }
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (log) Log.Error($"The settings file {file} cannot be read ({e.Message}): the default settings are used");
+            return new SettingsData();
+        }
+        var parsed = SettingsFile.Parse(bytes, out string reason);
+        if (parsed == null && log) Log.Error($"The settings file {file} is damaged ({reason}): the default settings are used");
+        return parsed ?? new SettingsData();
+    }
+
+    /// <summary>Writes the file when something changed (and the last write is long enough ago, unless forced).</summary>
+    public static void Flush(bool force = false)
+    {
+        if (!IsDirty || path == null) return;
+        if (!force && lastWrite != 0 && Stopwatch.GetElapsedTime(lastWrite).TotalSeconds < WriteEvery) return;
+        try
+        {
+            AtomicFile.Write(path, SettingsFile.Format(data));
+            IsDirty = false;
+            lastWrite = Stopwatch.GetTimestamp();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The settings could not be written to {path}: {e.Message}");
+            IsDirty = false; // tried once per change, not every frame; the next change tries again
+            lastWrite = Stopwatch.GetTimestamp();
+        }
+    }
+
+    static void Apply() => Audio.Backend.MasterVolume = data.Volume / 100f;
+
+    /// <summary>Defaults, no file, no listeners.</summary>
+    public static void Reset()
+    {
+        data = new SettingsData();
+        path = null;
+        IsDirty = false;
+        lastWrite = 0;
+        Changed = null;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>What the settings file holds; a new one has the defaults.</summary>
+public sealed record SettingsData
+{
+    public const int DefaultVolume = 100;
+
+    /// <summary>0 to 100, applied to every sound.</summary>
+    public int Volume { get; set; } = DefaultVolume;
+
+    public bool FullScreen { get; set; }
+
+    /// <summary>"ja" or "en"; null: the system's language.</summary>
+    public string? Language { get; set; }
+
+    public bool PauseOnFocusLoss { get; set; }
+
+    /// <summary>The window's last place and size; null: the default size, placed by the system.</summary>
+    public WindowPlacement? Window { get; set; }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Engine;
+using MyGameKit;
+
+namespace TALVIR_2;
+
+/// <summary>
+/// The settings over the title or the game: the volume, full screen, the language and pausing when the window is
+/// in the background. Each change is kept at once (in talvir-settings.json, apart from the saves). A new language
+/// shows at once on the title; in the game it shows from the title on, as the texts of a scene are chosen when it
+/// is built. Built from code so that one panel serves both scenes.
+/// </summary>
+public sealed class SettingsPanel : Component, IClosable
+{
+    public const string ObjectName = "Settings_Panel";
+
+    static readonly Color Cream = Color.Hex("#e9e2cf"), Amber = Color.Hex("#e0b31a"), Grey = Color.Hex("#a3abb3");
+
+    TextLabel volumeLabel = null!, fullScreenLabel = null!, languageLabel = null!, pauseLabel = null!;
+    VolumeSlider slider = null!;
+
+    static bool Ja => Device.IsJapanese;
+
+    /// <summary>Opens the panel over the scene (made on first use), with the click.</summary>
+    public static SettingsPanel? Open()
+    {
+        var root = SceneManager.Current?.Root;
+        if (root == null) return null;
+        MySound.Play("Click", "");
+        var obj = root.FindChild(ObjectName) ?? Build(root);
+        obj.SetActive(true);
+        obj.SetAsLastSibling();
+        var panel = obj.GetComponent<SettingsPanel>()!;
+        panel.Refresh();
+        return panel;
+    }
+
+    public bool IsOpen => SceneObject.ActiveInHierarchy;
+
+    public void Close()
+    {
+        MySound.Play("Click", "");
+        SceneObject.SetActive(false);
+    }
+
+    public void Touch_FullScreen()
+    {
+        MySound.Play("Click", "");
+        Settings.FullScreen = !Settings.FullScreen;
+        Refresh();
+    }
+
+    public void Touch_Language()
+    {
+        MySound.Play("Click", "");
+        string next = Ja ? "en" : "ja";
+        Settings.Language = next;
+        Device.Language = next;
+        if (SceneManager.Current?.Name == "TitleScene") SceneManager.Load("TitleScene");
+        else
+        {
+            Refresh();
+            Notice.Show(next == "ja" ? "タイトル画面から日本語で表示されます" : "Texts show in English from the title on");
+        }
+    }
+
+    public void Touch_Pause()
+    {
+        MySound.Play("Click", "");
+        Settings.PauseOnFocusLoss = !Settings.PauseOnFocusLoss;
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        slider.Show(Settings.Volume);
+        volumeLabel.Text = (Ja ? "音量 " : "Volume ") + Settings.Volume;
+        fullScreenLabel.Text = OnOff(Settings.FullScreen);
+        languageLabel.Text = Ja ? "日本語" : "English";
+        pauseLabel.Text = OnOff(Settings.PauseOnFocusLoss);
+    }
+
+    static string OnOff(bool on) => Ja ? (on ? "オン" : "オフ") : (on ? "On" : "Off");
+
+    static SceneObject Build(SceneObject root)
+    {
+        var obj = Child(root, ObjectName, Vector2.Zero, new Vector2(1080, 1920));
+        obj.AddComponent(new Image { Picture = "Images/UI/Popup_Dim" });
+        var panel = obj.AddComponent<SettingsPanel>();
+        // A touch beside the window closes the panel, as on the other popups.
+        obj.AddComponent<PointerEvents>().Down.Add(panel.Close);
+
+        var window = Child(obj, "Window", Vector2.Zero, new Vector2(900, 1100));
+        window.AddComponent(new Image { Picture = "Images/UI/Popup_M" });
+        window.AddComponent<Button>(); // touches on the window stay in it
+
+        Text(window, "Heading", new Vector2(0, 462), new Vector2(600, 80), Ja ? "設定" : "Settings", 48, Amber);
+        var close = Child(window, "Close_Btn", new Vector2(372, 462), new Vector2(140, 140));
+        close.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
+        close.AddComponent(new Image { Picture = "Images/UI/Btn_Close" });
+        close.AddComponent<Button>().OnClick.Add(panel.Close);
+
+        panel.volumeLabel = Text(window, "Volume_Label", new Vector2(0, 290), new Vector2(700, 60), "", 40, Cream);
+        var track = Child(window, "Volume_Slider", new Vector2(0, 200), new Vector2(560, 80));
+        track.AddComponent(new Image { Color = new Color(1, 1, 1, 0) }); // the whole band takes the press
+        var bar = Child(track, "Track", Vector2.Zero, new Vector2(560, 40));
+        bar.AddComponent(new Image { Picture = "Images/UI/Slider_Track", Raycast = false });
+        var fill = Child(track, "Fill", Vector2.Zero, new Vector2(560, 40));
+        fill.AddComponent(new Image { Color = Amber, Raycast = false });
+        fill.Transform.Size = new Vector2(560, 10);
+        var knob = Child(track, "Knob", Vector2.Zero, new Vector2(80, 80));
+        knob.AddComponent(new Image { Picture = "Images/UI/Slider_Knob", Raycast = false });
+        panel.slider = new VolumeSlider { fill = fill, knob = knob };
+        track.AddComponent(panel.slider);
+        panel.slider.Changed = v =>
+        {
+            Settings.Volume = v;
+            panel.volumeLabel.Text = (Ja ? "音量 " : "Volume ") + v;
+        };
+
+        panel.fullScreenLabel = Row(window, "FullScreen", 40, Ja ? "フルスクリーン" : "Full screen", panel.Touch_FullScreen);
+        panel.languageLabel = Row(window, "Language", -120, Ja ? "言語" : "Language", panel.Touch_Language);
+        panel.pauseLabel = Row(window, "Pause", -280, Ja ? "背景にある間は一時停止" : "Pause in the background",
+            panel.Touch_Pause);
+        Text(window, "Keys_Hint", new Vector2(0, -430), new Vector2(800, 60),
+            Ja ? "Esc で閉じる・F11 でフルスクリーン" : "Esc closes · F11 switches full screen", 32, Grey);
+        return obj;
+    }
+
+    /// <summary>A label on the left and a button on the right that shows the value; returns the button's label.</summary>
+    static TextLabel Row(SceneObject window, string name, float y, string caption, Action touch)
+    {
+        var label = Text(window, name + "_Caption", new Vector2(-190, y), new Vector2(420, 100), caption, 38, Cream);
+        label.Align = TextAlign.Left;
+        var button = Child(window, name + "_Btn", new Vector2(230, y), new Vector2(400, 120));
+        button.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        button.AddComponent(new Image { Picture = "Images/UI/Btn_Mid" });
+        var pressed = Child(button, "Pressed_Image", Vector2.Zero, new Vector2(400, 120));
+        pressed.AddComponent(new Image { Picture = "Images/UI/Btn_Mid_Pressed", Raycast = false });
+        button.AddComponent<Button>().OnClick.Add(touch);
+        button.AddComponent<Fluffy_Btn>();
+        return Text(button, "Label", new Vector2(0, 5), new Vector2(330, 90), "", 44, Cream);
+    }
+
+    static TextLabel Text(SceneObject parent, string name, Vector2 pos, Vector2 size, string text, float font, Color color)
+    {
+        var o = Child(parent, name, pos, size);
+        var label = new TextLabel { Text = text, FontSize = font, Color = color };
+        o.AddComponent(label);
+        return label;
+    }
+
+    static SceneObject Child(SceneObject parent, string name, Vector2 pos, Vector2 size)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Size = size;
+        o.SetParent(parent);
+        o.LocalPosition = new Vector3(pos, 0);
+        return o;
+    }
+}
