@@ -17,6 +17,17 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
     public TextLabel? timer_text;
     public EV_Evacuation_Room_Inside? view_evacuation_room;
 
+    /// <summary>The clock on the top bar: the seconds left while the countdown runs, dashes otherwise.</summary>
+    public Segment_Display? bar_display;
+
+    public const float IdleBarAlpha = 0.7f;
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        ShowBarIdle();
+    }
+
     bool IBomb_Countdown.start_time_bomb => start_time_bomb;
 
     public void Start_Time_Bomb() => start_time_bomb = true;
@@ -25,7 +36,10 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
     {
         start_time_bomb = false;
         count_time = 0;
+        ShowBarIdle();
     }
+
+    void ShowBarIdle() => bar_display?.Show("---", IdleBarAlpha);
 
     /// <summary>"00 : 00 : " and the seconds left, with a leading zero below ten.</summary>
     public static string Display(int n) => "00 : 00 : " + (n < 10 ? "0" + n : n.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -39,6 +53,7 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
         count_time += Time.Delta;
         int n = (int)(Seconds - Math.Floor((double)count_time));
         if (timer_text != null) timer_text.Text = Display(Math.Max(n, 0));
+        bar_display?.Show(Segment_Display.Clock(n));
         if (n > 0) return;
 
         Stop_Time_Bomb();

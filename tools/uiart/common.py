@@ -81,9 +81,9 @@ def steel(p, light=C["c3"], dark=C["c1"]):
 def vignette(p, w, h, op=.75):
     return rect(0, 0, w, h, p.rad([(0, "#000", 0), (.6, "#000", 0), (1, "#000", op)], r=.75))
 
-SEG = {"0": "abcdef", "1": "bc", "2": "abged", "3": "abgcd", "4": "fgbc", "5": "afgcd", "6": "afgedc", "7": "abc", "8": "abcdefg", "9": "abcdfg"}
-def seven(x, y, h, digits, col, gap=None):
-    """digits as seven-segment shapes; ':' draws two dots"""
+SEG = {" ": "", "-": "g", "0": "abcdef", "1": "bc", "2": "abged", "3": "abgcd", "4": "fgbc", "5": "afgcd", "6": "afgedc", "7": "abc", "8": "abcdefg", "9": "abcdfg"}
+def seven(x, y, h, digits, col, gap=None, faint=.12):
+    """digits as seven-segment shapes; ':' draws two dots; unlit segments at opacity faint (0: left out)"""
     w = h * .55; t = h * .13; gap = gap or w * .45
     out = ""
     cx = x
@@ -98,6 +98,8 @@ def seven(x, y, h, digits, col, gap=None):
         for s_ in "abcdefg":
             X, Y, W, H = segs[s_]
             on = s_ in SEG[ch]
-            out += rect(round(X, 1), round(Y, 1), round(W, 1), round(H, 1), col, round(t / 2, 1), '' if on else ' opacity=".12"')
+            if not on and not faint:
+                continue
+            out += rect(round(X, 1), round(Y, 1), round(W, 1), round(H, 1), col, round(t / 2, 1), '' if on else f' opacity="{faint}"'.replace('"0.', '".'))
         cx += w + gap
     return out

@@ -134,6 +134,7 @@ slot_new(); slot_data(); slot_damaged(); slot_empty()
 
 # ---- top bar 1080x160 ----
 SOCKETS = (-450, 150, 300, 450)
+BAR_CLOCK_X = 302
 p = Pic(1080, 160)
 p.add(rect(0, 0, 1080, 160, steel(p, C["c2"], C["c1"])))
 p.add(rect(0, 0, 1080, 4, C["c4"], 0, ' opacity=".5"'))
@@ -142,11 +143,11 @@ p.add(rect(0, 142, 1080, 4, C["ol"]))
 for x in SOCKETS:
     cx = 540 + x
     p.add(rect(cx - 76, 8, 152, 132, "#1d2124", 30, f' stroke="{C["ol"]}" stroke-width="3"'))
-# middle status plate: unlit sensor and vents
+# middle status plate: the bomb's clock (unlit segments; the lit digits are pictures of UI/Seg/) and a sensor
 p.add(rect(190, 30, 400, 92, C["c1"], 12, f' stroke="{C["ol"]}" stroke-width="3"'))
-p.add(rect(206, 44, 300, 64, "#1d2124", 8))
-for i in range(8):
-    p.add(rect(218 + i * 36, 54, 14, 44, C["c0"], 5))
+p.add(rect(206, 44, 300, 64, "#1a0807", 8, f' stroke="{C["ol"]}" stroke-width="3"'))
+p.add(seven(BAR_CLOCK_X, 54, 44, " :  ", C["red"], 10))
+p.add(rect(206, 44, 300, 22, "#fff", 8, ' opacity=".05"'))
 p.add(circ(548, 76, 20, "#1d2124", f' stroke="{C["ol"]}" stroke-width="3"'))
 p.add(circ(548, 76, 9, C["teal"]))
 p.add(circ(548, 76, 24, C["teal"], ' opacity=".2"'))

@@ -72,7 +72,8 @@ p.add(stroke("M410 990C360 990 350 930 330 900M670 1020C720 1030 740 1090 760 11
 p.add(stroke("M420 1030C380 1050 360 1100 340 1130", C["y"], 6))
 p.add(orect(400, 940, 280, 150, steel(p, C["c2"], C["c0"]), 12, 5))
 p.add(rect(424, 962, 232, 96, "#1a0807", 8, f' stroke="{C["ol"]}" stroke-width="4"'))
-p.add(seven(438, 978, 64, "0:59", C["red"], 14))
+# the display's unlit segments and its colon; the lit digits are pictures of UI/Seg/ that count down over it
+p.add(seven(438, 978, 64, " :  ", C["red"], 14))
 p.add(rect(424, 962, 232, 30, "#fff", 8, ' opacity=".05"'))
 p.add(circ(660, 1075, 6, C["teal"]))
 # sensor eye above the door
