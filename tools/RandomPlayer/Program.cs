@@ -5,8 +5,9 @@ using RandomPlay;
 
 // Plays the game headless with many seeded random players and reports what each did and found.
 //   dotnet run --project tools/RandomPlayer -c Release -- [--seeds N] [--first SEED] [--steps M] [--content DIR]
+//     [--from-save DATA_DIR]   (each seed continues slot 1 of a copy of that data folder instead of a fresh install)
 int seeds = 20, first = 1, steps = 400;
-string? content = null;
+string? content = null, fromSave = null;
 for (int i = 0; i < args.Length; i++)
 {
     string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -16,8 +17,9 @@ for (int i = 0; i < args.Length; i++)
         case "--first": first = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--steps": steps = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--content": content = Value(); break;
+        case "--from-save": fromSave = Value(); break;
         case "--help":
-            Console.WriteLine("RandomPlayer [--seeds N] [--first SEED] [--steps M] [--content DIR]");
+            Console.WriteLine("RandomPlayer [--seeds N] [--first SEED] [--steps M] [--content DIR] [--from-save DATA_DIR]");
             return 0;
         default:
             Console.Error.WriteLine($"unknown option {args[i]} (try --help)");
@@ -31,7 +33,7 @@ var clock = Stopwatch.StartNew();
 Console.WriteLine("seed  steps  taps  drags  continues  deaths  views  items  flags  game-s  faults");
 for (int seed = first; seed < first + seeds; seed++)
 {
-    using var player = new RandomPlayer(seed, content);
+    using var player = new RandomPlayer(seed, content, fromSave);
     var r = player.Play(steps);
     all.Add(r);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -16,22 +16,23 @@ public sealed class RandomPlayer : IDisposable
 {
     readonly Random rng;
     readonly RandomPlayReport report;
-    readonly bool ownsDataDir;
     int logSeen;
     int step;
     string action = "start";
-    SlotState? lastLive;
-    bool lastLiveSettles;
+    bool deathRunning;
 
-    public RandomPlayer(int seed, string contentRoot, string? dataDir = null)
+    /// <summary>A player of a fresh install, or of a copy of the data folder fromSave (its slot 1 is continued).</summary>
+    public RandomPlayer(int seed, string contentRoot, string? fromSave = null)
     {
         ComponentTypes.Register(typeof(MySound).Assembly);
         ComponentTypes.Register(typeof(EG_Main).Assembly);
         ComponentTypes.Register(typeof(GameScene).Assembly);
         rng = new Random(seed);
         report = new RandomPlayReport { Seed = seed };
-        ownsDataDir = dataDir == null;
-        DataDir = dataDir ?? Directory.CreateTempSubdirectory("talvir-random-").FullName;
+        DataDir = Directory.CreateTempSubdirectory("talvir-random-").FullName;
+        if (fromSave != null)
+            foreach (var file in Directory.GetFiles(fromSave))
+                File.Copy(file, Path.Combine(DataDir, Path.GetFileName(file)));
         Host = new HeadlessHost(contentRoot, DataDir);
         Device.Language = rng.Next(2) == 0 ? "en" : "ja";
         TitleScene.isLoadGame = false;
@@ -156,6 +157,9 @@ public sealed class RandomPlayer : IDisposable
             Wait(0.6f);
         }
         bool continuing = KeyValueStore.GetInt(EG_SaveManager.KeyHasSaveData + SlotState.Slot, 0) == 1;
+        // The game as it was left is what the slot holds now: the last frames before the title may have changed it.
+        var left = continuing ? SlotState.Stored(out _) : null;
+        bool settles = left == null || deathRunning || Settles(left);
         if (continuing)
         {
             TapPath("Title_Panel/LoadGame_Btn");
@@ -178,9 +182,9 @@ public sealed class RandomPlayer : IDisposable
             Wait(0.6f);
         }
         report.Continues += continuing ? 1 : 0;
-        if (continuing && lastLive != null && !lastLiveSettles)
+        if (continuing && left != null && !settles)
         {
-            string difference = lastLive.Difference(SlotState.Live());
+            string difference = left.Difference(SlotState.Live());
             if (difference.Length > 0) Fault($"the continued game is not the game left: {difference}");
         }
     }
@@ -200,8 +204,7 @@ public sealed class RandomPlayer : IDisposable
         var shown = EG_Main.vMng.GetCurrentView();
         if (shown == null || shown.Name != EG_Names.ViewPrefix + live.View) Fault($"the view shown is {shown?.Name ?? "none"}, the current view {live.View}");
 
-        lastLive = live;
-        lastLiveSettles = Settles(live);
+        deathRunning = GameScene.Find()?.beMng is { IsRunning: true };
         report.Views.Add(live.View);
         foreach (var id in live.Items) report.Items.Add(id);
         foreach (var (key, value) in live.Flags) if (value is true) report.FlagsSet.Add(key);
@@ -209,12 +212,11 @@ public sealed class RandomPlayer : IDisposable
     }
 
     /// <summary>
-    /// Whether continuing this game changes it on purpose: a death under way or waiting for its view (restore flags),
-    /// a countdown the continue sets back, or a marker for the next view.
+    /// Whether continuing this game changes it on purpose: a death waiting for its view (restore flags), a countdown
+    /// the continue sets back, or a marker for the next view. (A death under way when the game was left is another.)
     /// </summary>
     static bool Settles(SlotState game) =>
-        GameScene.Find()?.beMng is { IsRunning: true }
-        || game.Flags.Any(f => f.Value is true && (f.Key.StartsWith("On_BadEnd_", StringComparison.Ordinal)
+        game.Flags.Any(f => f.Value is true && (f.Key.StartsWith("On_BadEnd_", StringComparison.Ordinal)
             || f.Key.StartsWith("On_Badend_", StringComparison.Ordinal) || f.Key == "On_Fall_Wrench"))
         || (game.Flags.GetValueOrDefault("Open_Bomb") is true && game.Flags.GetValueOrDefault("Avoid_Time_Bomb") is false);
 
@@ -299,7 +301,6 @@ public sealed class RandomPlayer : IDisposable
     {
         Host.Engine.Quit();
         EngineHost.ResetServices();
-        if (!ownsDataDir) return;
         try { Directory.Delete(DataDir, true); }
         catch (IOException) { }
     }
