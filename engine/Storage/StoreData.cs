@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -132,7 +133,12 @@ sealed class StoreData
 
     void Add(string section, JsonProperty value)
     {
-        string key = value.Name;
+        if (!TryGetName(value, out string key))
+        {
+            // A key that is no text is kept, damaged, under the readable part of its name.
+            DamagedValues[key] = new Damaged(section, JsonMarshal.GetRawUtf8Value(value.Value).ToArray());
+            return;
+        }
         Remove(key);
         if (section == IntsName && value.Value.ValueKind == JsonValueKind.Number && value.Value.TryGetInt32(out int i))
             Ints[key] = i;
@@ -140,6 +146,27 @@ sealed class StoreData
             Strings[key] = text;
         else
             DamagedValues[key] = new Damaged(section, JsonMarshal.GetRawUtf8Value(value.Value).ToArray());
+    }
+
+    static bool TryGetName(JsonProperty property, out string name)
+    {
+        try
+        {
+            name = property.Name;
+            if (!HasLoneSurrogate(name)) return true;
+        }
+        catch (InvalidOperationException)
+        {
+        }
+        // What can be read of it, so that it still counts for its group ("Fl\uFFFDgs_2" is damage in slot 2).
+        var readable = new StringBuilder(System.Text.Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8PropertyName(property)));
+        for (int i = 0; i < readable.Length; i++)
+        {
+            if (char.IsHighSurrogate(readable[i]) && i + 1 < readable.Length && char.IsLowSurrogate(readable[i + 1])) i++;
+            else if (char.IsSurrogate(readable[i])) readable[i] = '\uFFFD';
+        }
+        name = readable.ToString();
+        return false;
     }
 
     static bool TryGetText(JsonElement element, out string text)

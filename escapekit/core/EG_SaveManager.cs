@@ -18,6 +18,8 @@ public sealed class EG_SaveManager
     public const string KeyCurrentView = "CurrentViewID_";
     public const string KeyPreviousView = "PreviousViewID_";
 
+    static readonly EG_SaveCheck SlotCheck = new();
+
     public int save_slot;
 
     bool flagsDamaged, itemsDamaged;
@@ -93,9 +95,9 @@ public sealed class EG_SaveManager
         if (!flagsOk) Log.Error($"Save slot {n} is damaged: its flags cannot be read.");
         if (!itemsOk) Log.Error($"Save slot {n} is damaged: its items cannot be read.");
         bool valuesOk = true;
-        foreach (string key in new[] { KeyHasSaveData + n, KeyCurrentView + n, KeyPreviousView + n })
+        string group = SlotCheck.GroupOf(KeyHasSaveData + n)!;
+        foreach (string key in KeyValueStore.DamagedKeys.Where(k => SlotCheck.GroupOf(k) == group))
         {
-            if (!KeyValueStore.IsDamaged(key)) continue;
             Log.Error($"Save slot {n} is damaged: \"{key}\" holds a value of the wrong kind.");
             valuesOk = false;
         }

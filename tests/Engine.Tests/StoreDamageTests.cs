@@ -100,6 +100,23 @@ public class StoreDamageTests
     }
 
     [Fact]
+    public void A_key_that_is_not_a_text_is_damage_and_the_rest_of_the_file_is_used()
+    {
+        string file = NewFile();
+        byte[] bad = [.. "{\"ints\": {\"Last_Slot\": 2, \"A"u8, 0xEF, .. "\": 1, \"\\udc00\": 3}, \"strings\": {\"V\": \"x\"}}"u8];
+        File.WriteAllBytes(file, bad);
+        KeyValueStore.Open(file);
+        Assert.Equal(2, KeyValueStore.GetInt("Last_Slot"));
+        Assert.Equal("x", KeyValueStore.GetString("V"));
+        Assert.False(File.Exists(KeyValueStore.DamagedPath(file)));
+        Assert.Equal(["A\uFFFD", "\\udc00"], KeyValueStore.DamagedKeys.Order(StringComparer.Ordinal));
+        KeyValueStore.SetInt("Last_Slot", 1);
+        KeyValueStore.Close();
+        KeyValueStore.Open(file);
+        Assert.Equal(1, KeyValueStore.GetInt("Last_Slot"));
+    }
+
+    [Fact]
     public void A_slot_damaged_in_the_file_but_whole_in_the_backup_is_taken_from_the_backup_and_the_backup_is_kept()
     {
         KeyValueStore.Check = new SuffixCheck();

@@ -115,7 +115,7 @@ public sealed class SaveFuzzer : IDisposable
         {
             var versions = new List<Dictionary<string, JsonNode?>> { older.Slot(s), newer.Slot(s) };
             // Damage that happens to leave a save that reads whole is a new save, not damage: it may replace the backup.
-            if (WholeSlot(before[0], s) is { } changed) versions.Add(changed);
+            foreach (var f in before) if (WholeSlot(f, s) is { } changed) versions.Add(changed);
             bool wholeBefore = before.Any(f => versions.Any(v => Holds(f, v)));
             bool wholeAfter = after.Any(f => versions.Any(v => Holds(f, v)));
             if (wholeBefore && !wholeAfter)
@@ -140,7 +140,7 @@ public sealed class SaveFuzzer : IDisposable
         bool has = KeyValueStore.GetInt($"Has_SaveData_{s}") == 1 || KeyValueStore.IsDamaged($"Has_SaveData_{s}");
         bool damaged = has && (
             !Reads($"Flags_{s}", PlayerPrefsEx.ReadsAsDictionary) || !Reads($"OwnItemIDs_{s}", PlayerPrefsEx.ReadsAsTexts) ||
-            new[] { "Has_SaveData_", "CurrentViewID_", "PreviousViewID_" }.Any(k => KeyValueStore.IsDamaged(k + s)));
+            KeyValueStore.DamagedKeys.Any(k => k.EndsWith("_" + s, StringComparison.Ordinal)));
         bool shown = host.Object($"SaveSelect_Panel/Slot_{s}/Data/Damaged_Mark").ActiveInHierarchy;
         if (shown) Result.SlotsShownDamaged++;
         if (damaged && (!shown || !cards[s - 1].IsDamaged))
@@ -305,8 +305,11 @@ public sealed class SaveFuzzer : IDisposable
             if (!File.Exists(path)) return null;
             var root = JsonNode.Parse(File.ReadAllBytes(path)) as JsonObject;
             if (root == null || root.Count != 2 || root["ints"] is not JsonObject || root["strings"] is not JsonObject) return null;
-            // Texts that are not valid UTF-8 fail here, not later.
-            return JsonNode.Parse(root.ToJsonString()) as JsonObject;
+            // Texts that are not valid UTF-8 and repeated keys fail here, not later.
+            var copy = (JsonObject)JsonNode.Parse(root.ToJsonString())!;
+            foreach (var (_, section) in copy)
+                foreach (var (_, value) in section!.AsObject()) value?.ToJsonString();
+            return copy;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
@@ -323,7 +326,7 @@ public sealed class SaveFuzzer : IDisposable
             foreach (var (k, v) in root[section]!.AsObject())
             {
                 if (!k.EndsWith("_" + s, StringComparison.Ordinal)) continue;
-                if (v == null) return null;
+                if (v == null || k.Contains('\uFFFD')) return null;
                 if (section == "ints" && (v.GetValueKind() != JsonValueKind.Number || !int.TryParse(v.ToJsonString(), out _))) return null;
                 if (section == "strings")
                 {

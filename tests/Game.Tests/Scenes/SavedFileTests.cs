@@ -59,6 +59,7 @@ public class SavedFileTests
     [InlineData("\"OwnItemIDs_1\": \"", "\"OwnItemIDs_1\": 5, \"Was_OwnItemIDs_1\": \"")]
     [InlineData("\"CurrentViewID_1\": \"", "\"CurrentViewID_1\": null, \"Was_CurrentViewID_1\": \"")]
     [InlineData("\"Has_SaveData_1\": 1", "\"Has_SaveData_1\": null")]
+    [InlineData("\"CurrentViewID_1\"", "\"CurrentVi\\udc00wID_1\"")]
     public void A_null_or_a_value_of_the_wrong_kind_shows_its_slot_damaged_and_the_other_slot_plays(string from, string to)
     {
         string dir = NewDir();
