@@ -8,8 +8,9 @@ def page_frame(p, n):
     p.add(orect(6, 6, 888, 1088, steel(p, C["c2"], C["c1"]), 30))
     p.add(rect(28, 28, 844, 790, p.lin([(0, "#262b2f"), (1, "#1b1e21")]), 16, f' stroke="{C["ol"]}" stroke-width="3"'))
     p.add(rect(28, 838, 844, 232, "#15181b", 16, f' stroke="{C["ol"]}" stroke-width="3"'))
-    for i in range(3):
-        p.add(circ(400 + i * 50, 806, 10, C["teal"] if i == n else C["c2"], f' stroke="{C["ol"]}" stroke-width="3"'))
+    # one dot per page of how to play (the fourth lists the keys)
+    for i in range(4):
+        p.add(circ(375 + i * 50, 806, 10, C["teal"] if i == n else C["c2"], f' stroke="{C["ol"]}" stroke-width="3"'))
 
 def mini_view(p, x, y, w, h):
     p.add(rect(x, y, w, h, p.lin([(0, C["c2"]), (1, C["c1"])]), 8, f' stroke="{C["ol"]}" stroke-width="4"'))
@@ -36,6 +37,10 @@ def mini_nav(x, y, glyph, pressed=False):
     g = circ(70, 70, 58, C["c0"] if not pressed else "#101214", f' stroke="{C["teal"] if pressed else C["ol"]}" stroke-width="5"') + glyph(C["teal"] if pressed else C["y"])
     return f'<g transform="translate({x - 42} {y - 42}) scale(.6)">{g}</g>'
 
+def mini_screen_nav(x, y, glyph):
+    g = circ(70, 70, 58, C["c0"], f' stroke="{C["ol"]}" stroke-width="6"') + glyph(C["y"])
+    return f'<g transform="translate({x - 28} {y - 28}) scale(.4)" opacity=".9">{g}</g>'
+
 # ---- page 1: tap things, turn with the arrows ----
 p = Pic(900, 1100); page_frame(p, 0)
 mini_view(p, 150, 70, 600, 420)
@@ -44,7 +49,8 @@ p.add(circ(390, 240, 8, C["c3"]))
 p.add(glow(p, 560, 360, 110, C["y"], .25))
 p.add(crate(500, 310, 1))
 p.add(ripple(560, 352, 26)); p.add(hand(560, 352, 1.1, -15))
-p.add(mini_nav(130, 280, B.g_left)); p.add(mini_nav(770, 280, B.g_right))
+# the view's own arrows, inside the little screen (not on the page's edge, where they would read as page buttons)
+p.add(mini_screen_nav(196, 280, B.g_left)); p.add(mini_screen_nav(704, 280, B.g_right))
 # turning: two small views with the right arrow between
 mini_view(p, 150, 570, 220, 160); mini_view(p, 530, 570, 220, 160)
 p.add(rect(190, 600, 50, 80, C["c1"], 3, f' stroke="{C["ol"]}" stroke-width="3"')); p.add(crate(280, 650, .5))
@@ -84,12 +90,19 @@ p.save("UI/HowTo_Page_2.svg")
 # ---- page 3: hints and the menu ----
 p = Pic(900, 1100); page_frame(p, 2)
 p.add(rect(60, 60, 780, 130, C["c1"], 12, f' stroke="{C["ol"]}" stroke-width="4"'))
-for i, g in enumerate((B.g_home, B.g_hint, B.g_sound_on, B.g_help)):
-    x = 90 + i * 190
-    pressed = i == 1
-    p.add(f'<g transform="translate({x} 70) scale(.78)">' + rect(6, 6, 128, 128, "#1d2124" if not pressed else "#101214", 26,
+# the top bar as it is in the game, shrunk: home, the clock plate, then ?, speaker and bulb (the bulb pressed)
+BAR = 780 / 1080
+p.add(rect(60 + 190 * BAR, 84, 400 * BAR, 75, C["c2"], 10, f' stroke="{C["ol"]}" stroke-width="3"'))
+p.add(rect(60 + 206 * BAR, 94, 300 * BAR, 55, "#1a0807", 8, f' stroke="{C["ol"]}" stroke-width="3"'))
+p.add(seven(60 + 302 * BAR, 103, 36, "-:--", C["red"], 8, faint=0).replace('fill="#c8322b"', 'fill="#c8322b" opacity=".6"'))
+p.add(circ(60 + 548 * BAR, 121, 11, C["teal"]))
+for x, g in ((-450, B.g_home), (150, B.g_help), (300, B.g_sound_on), (450, B.g_hint)):
+    cx = 60 + (540 + x) * BAR
+    pressed = g is B.g_hint
+    p.add(f'<g transform="translate({cx - 70 * .72:.1f} 74.6) scale(.72)">' + rect(6, 6, 128, 128, "#1d2124" if not pressed else "#101214", 26,
           f' stroke="{C["teal"] if pressed else C["ol"]}" stroke-width="5"') + g(C["teal"] if pressed else C["y"]) + '</g>')
-p.add(ripple(335, 130, 22)); p.add(hand(340, 140, .85, -12))
+bulb = 60 + 990 * BAR
+p.add(ripple(bulb, 128, 22)); p.add(hand(bulb + 5, 138, .85, -12))
 # hint panel with cards: face down, the advert badge, and one turned up
 p.add(rect(60, 260, 780, 520, "#111315", 14, f' stroke="{C["ol"]}" stroke-width="4"'))
 def back(x, y):
