@@ -22,6 +22,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupClock.Mark("main");
+        ParentConsole.Attach();
         MallocArenas.Limit();
         Options options;
         Script? script = null;
