@@ -15,11 +15,17 @@ namespace Engine;
 public sealed partial class SceneLoader
 {
     const int MaxIncludeDepth = 16;
+    // Far above any real scene (the game scene has about 1,300 objects from 400 KB of files), far below a runaway
+    // one: includes repeated inside repeated includes, or arguments that grow at each level.
+    const int MaxObjects = 20_000;
+    const long MaxIncludedText = 4_000_000;
     static readonly HashSet<string> ObjectKeys = ["name", "tag", "active", "pos", "rot", "scale", "size", "pivot", "components", "children"];
 
     readonly string scenesDir;
     readonly List<(string File, YamlNode Node, Action Resolve)> pending = new();
     SceneObject root = null!;
+    int objects;
+    long includedText;
 
     /// <summary>scenesDir holds the scene files and the files they include.</summary>
     public SceneLoader(string scenesDir) => this.scenesDir = scenesDir;
@@ -46,6 +52,8 @@ public sealed partial class SceneLoader
     public Scene LoadText(string text, string fileLabel, string sceneName)
     {
         pending.Clear();
+        objects = 0;
+        includedText = 0;
         var node = Parse(text, fileLabel);
         if (node is not YamlMappingNode map) throw Error(fileLabel, node, "a scene file holds one object (a mapping)");
         root = new SceneObject(sceneName);
@@ -117,6 +125,7 @@ public sealed partial class SceneLoader
 
     void AddChild(SceneObject parent, YamlMappingNode map, string file, int depth)
     {
+        if (++objects > MaxObjects) throw Error(file, map, $"the scene has more than {MaxObjects} objects (an include repeated inside repeated includes?)");
         var child = new SceneObject();
         child.SetParent(parent);
         Fill(child, map, file, depth);
@@ -137,6 +146,13 @@ public sealed partial class SceneLoader
         if (InScenesFolder(rel) is not { } full || !File.Exists(full))
             throw Error(file, incNode, $"included file '{rel}' not found under the scenes folder");
         string text = File.ReadAllText(full);
+        // The size is known before the text is made: a few placeholders can stand for gigabytes.
+        long size = text.Length;
+        foreach (Match m in Placeholder().Matches(text))
+            if (args.TryGetValue(m.Groups[1].Value, out var v)) size += v.Length - m.Length;
+        includedText += size;
+        if (includedText > MaxIncludedText)
+            throw Error(file, incNode, $"the included files come to more than {MaxIncludedText} characters (arguments that grow at each include?)");
         text = Placeholder().Replace(text, m => args.TryGetValue(m.Groups[1].Value, out var v) ? v : m.Value);
         if (Placeholder().Match(text) is { Success: true } missing)
         {

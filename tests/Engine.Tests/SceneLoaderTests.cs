@@ -146,6 +146,33 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void Includes_repeated_into_a_huge_tree_fail_at_once()
+    {
+        var host = Fixture.Host();
+        string scenes = Fixture.ScenesDir(host);
+        // Nine files, each holding the next ten times: 10^9 objects if all were built.
+        for (int i = 0; i < 9; i++)
+            File.WriteAllText(Path.Combine(scenes, $"L{i}.yaml"),
+                "- name: x\n" + string.Concat(Enumerable.Repeat($"- include: L{i + 1}.yaml\n", 10)));
+        File.WriteAllText(Path.Combine(scenes, "L9.yaml"), "name: leaf\n");
+        var e = Assert.Throws<SceneFileException>(() => host.LoadYaml("name: S\nchildren:\n  - include: L0.yaml\n", "Broken"));
+        Assert.Contains("more than", e.Problem);
+    }
+
+    [Fact]
+    public void Arguments_that_grow_at_each_include_fail_at_once()
+    {
+        var host = Fixture.Host();
+        // Each level passes eight copies of its own argument down: 8^16 characters at the deepest include.
+        File.WriteAllText(Path.Combine(Fixture.ScenesDir(host), "Grow.yaml"),
+            "name: g\nchildren:\n  - include: Grow.yaml\n    args: { T: \"{{T}}{{T}}{{T}}{{T}}{{T}}{{T}}{{T}}{{T}}\" }\n");
+        var e = Assert.Throws<SceneFileException>(() =>
+            host.LoadYaml("name: S\nchildren:\n  - include: Grow.yaml\n    args: { T: abcdefgh }\n", "Broken"));
+        Assert.Equal("Grow.yaml", e.File);
+        Assert.Contains("more than", e.Problem);
+    }
+
+    [Fact]
     public void A_missing_scene_file_is_named()
     {
         var host = Fixture.Host();
