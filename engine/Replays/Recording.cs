@@ -90,6 +90,7 @@ public sealed partial class Recording
         // Every line the game writes ends with a newline: without one, the last line was cut off.
         int count = lines.Length - 1;
         if (lines[^1].Length > 0) CutOff = true;
+        if (count == 0 && CutOff) (count, CutOff) = (1, false); // one line without an end: read it to say what the file is
         bool magic = false, ended = false;
         long frame = 0;
         for (int i = 0; i < count; i++)

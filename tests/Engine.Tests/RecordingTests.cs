@@ -73,6 +73,7 @@ public class RecordingTests
     {
         { "", 0, "it is empty" },
         { "\u0089PNG\n", 1, "does not start with 'talvir-recording'" },
+        { "GIF89a", 1, "does not start with 'talvir-recording'" },
         { "talvir-recording 7\n", 1, "made by a newer game" },
         { "talvir-recording x\n", 1, "not a recording format version" },
         { "talvir-recording 1\nversion 1\n1 time 0.01\n", 3, "no language or no scene" },
