@@ -147,16 +147,21 @@ public static class Pointer
                 if (h != null) return h;
             }
         }
-        foreach (var c in o.Components)
-            if (c is Graphic { Raycast: true, IsDestroyed: false } && o.Transform.Contains(p)) return o;
+        // Index loops: the hand pointer asks this on every pointer move, and a foreach here would allocate.
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Raycast: true, IsDestroyed: false } && o.Transform.Contains(p)) return o;
         return null;
     }
 
     static SceneObject? Nearest<T>(SceneObject hit) where T : class
     {
         for (var o = hit; o != null; o = o.Parent)
-            foreach (var c in o.Components)
-                if (c is T && !c.IsDestroyed && Handles<T>(c)) return o;
+        {
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && !components[i].IsDestroyed && Handles<T>(components[i])) return o;
+        }
         return null;
     }
 
