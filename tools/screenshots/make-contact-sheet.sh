@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays every route of routes/ in the real window (under Xvfb when there is no display), collects the screenshots
 # they take and writes one contact sheet per route, docs/screenshots/<route>.png, plus the README's title picture.
+# With route names as arguments (make-contact-sheet.sh 60_keys 61_keys_ja) it plays and rewrites only those.
 # Needs: the .NET SDK, xvfb (when headless), ImageMagick (montage, convert).
 set -euo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
@@ -16,9 +17,17 @@ if [ -z "${DISPLAY:-}" ]; then
   xvfb_pid=$(pgrep -n Xvfb)
 fi
 
-rm -f "$repo"/docs/screenshots/*.png
+# ImageMagick's default label font (Helvetica) is missing on many Linux systems; take DejaVu Sans when it is there.
+font=$(convert -list font 2>/dev/null | sed -n 's/^ *Font: \(DejaVu-Sans\)$/\1/p' | head -n 1)
 mkdir -p "$repo/docs/screenshots"
-for route in "$here"/routes/*.txt; do
+if [ $# -gt 0 ]; then
+  routes=()
+  for name in "$@"; do routes+=("$here/routes/$name.txt"); done
+else
+  rm -f "$repo"/docs/screenshots/*.png
+  routes=("$here"/routes/*.txt)
+fi
+for route in "${routes[@]}"; do
   name=$(basename "$route" .txt)
   # A route names its first scene and its shots with placeholders: "# scene: NAME", "screenshot {OUT}/x.png".
   scene=$(sed -n 's/^# scene: *//p' "$route" | head -n 1)
@@ -33,11 +42,12 @@ for route in "$here"/routes/*.txt; do
   # Each picture is labelled with its name, so a sheet reads as a list of screens.
   count=$(ls "$out/shots/$name" | wc -l)
   montage "$out/shots/$name"/*.png -resize 270x480 -tile "$(( count < 6 ? count : 6 ))x" -geometry +8+8 \
-    -background '#15181b' -fill '#d8d8d8' -pointsize 14 -set label '%t' -strip -depth 8 \
+    -background '#15181b' -fill '#d8d8d8' ${font:+-font "$font"} -pointsize 14 -set label '%t' -strip -depth 8 \
     "PNG24:$repo/docs/screenshots/$name.png"
   echo "  wrote docs/screenshots/$name.png ($count screens)"
 done
 
+[ -f "$out/shots/01_frame/0102_title_en.png" ] || exit 0
 convert "$out/shots/01_frame/0102_title_en.png" -resize 540x960 -strip -depth 8 \
   "PNG24:$repo/docs/screenshots/title.png"
 echo "wrote docs/screenshots/title.png"
