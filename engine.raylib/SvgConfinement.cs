@@ -11,9 +11,10 @@ namespace Engine.Raylib;
 /// an absolute path, a file: or http address, a stylesheet import, an external entity, xml:base, a script) is dropped
 /// and named in the list it returns.
 /// </summary>
-public static partial class SvgConfinement
+public sealed partial class SvgConfinement
 {
     const int MaxNesting = 4;
+    const long MaxEmbedded = 8 << 20; // characters of embedded pictures per file: a picture that embeds itself ten times a level stops here
 
     static readonly Dictionary<string, string> RasterTypes = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -22,14 +23,24 @@ public static partial class SvgConfinement
 
     static readonly XmlReaderSettings Reading = new() { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
 
+    readonly string folder;
+    readonly List<string> dropped;
+    long embedded;
+
+    SvgConfinement(string contentRoot, List<string> dropped)
+    {
+        folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentRoot)) + Path.DirectorySeparatorChar;
+        this.dropped = dropped;
+    }
+
     /// <summary>The text of an SVG file with only the references it may keep; dropped ones are added to dropped.</summary>
     public static string Confine(string file, string contentRoot, List<string> dropped)
     {
-        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentRoot)) + Path.DirectorySeparatorChar;
-        return Confine(File.ReadAllText(file), Path.GetDirectoryName(Path.GetFullPath(file))!, folder, 0, dropped);
+        string full = Path.GetFullPath(file);
+        return new SvgConfinement(contentRoot, dropped).Confine(File.ReadAllText(full), Path.GetDirectoryName(full)!, 0);
     }
 
-    static string Confine(string text, string baseDir, string folder, int depth, List<string> dropped)
+    string Confine(string text, string baseDir, int depth)
     {
         XDocument doc;
         using (var reader = XmlReader.Create(new StringReader(text), Reading)) doc = XDocument.Load(reader);
@@ -39,11 +50,11 @@ public static partial class SvgConfinement
             dropped.Add($"<?{node.Target} {node.Data}?>");
             node.Remove();
         }
-        foreach (var element in doc.Descendants().ToList()) Clean(element, baseDir, folder, depth, dropped);
+        foreach (var element in doc.Descendants().ToList()) Clean(element, baseDir, depth);
         return doc.ToString(SaveOptions.DisableFormatting);
     }
 
-    static void Clean(XElement element, string baseDir, string folder, int depth, List<string> dropped)
+    void Clean(XElement element, string baseDir, int depth)
     {
         string name = element.Name.LocalName;
         if (name == "script")
@@ -52,7 +63,7 @@ public static partial class SvgConfinement
             element.Remove();
             return;
         }
-        if (name == "style") element.Value = CleanCss(element.Value, dropped);
+        if (name == "style") element.Value = CleanCss(element.Value);
         foreach (var attribute in element.Attributes().ToList())
         {
             string local = attribute.Name.LocalName, value = attribute.Value;
@@ -64,60 +75,69 @@ public static partial class SvgConfinement
             }
             else if (local is "href" or "src")
             {
-                string? kept = Reference(value.Trim(), name is "image" or "feImage", baseDir, folder, depth, dropped);
+                string? kept = Reference(value.Trim(), name is "image" or "feImage", baseDir, depth);
                 if (kept == null)
                 {
-                    dropped.Add(value);
+                    dropped.Add(value.Length > 80 ? value[..80] + "…" : value);
                     attribute.Remove();
                 }
                 else attribute.Value = kept;
             }
-            else if (local == "style") attribute.Value = CleanCss(value, dropped);
-            else if (value.Contains("url(", StringComparison.OrdinalIgnoreCase)) attribute.Value = CleanUrls(value, dropped);
+            else if (local == "style") attribute.Value = CleanCss(value);
+            else if (value.Contains("url(", StringComparison.OrdinalIgnoreCase)) attribute.Value = CleanUrls(value);
         }
     }
 
     /// <summary>What a reference may become: itself (same document), embedded data, or null (dropped).</summary>
-    static string? Reference(string href, bool isPicture, string baseDir, string folder, int depth, List<string> dropped)
+    string? Reference(string href, bool isPicture, string baseDir, int depth)
     {
         if (href.StartsWith('#')) return href;
         if (!isPicture) return null;
-        if (href.StartsWith("data:", StringComparison.OrdinalIgnoreCase)) return DataPicture(href, baseDir, folder, depth, dropped);
+        if (href.StartsWith("data:", StringComparison.OrdinalIgnoreCase)) return DataPicture(href, baseDir, depth);
         // A path relative to this file; anything with a scheme (file:, http:, C:) or a root is not.
         if (href.Contains(':') || href.StartsWith('/') || href.StartsWith('\\')) return null;
-        string path = Uri.UnescapeDataString(href.Split('?', '#')[0]);
-        string full = Path.GetFullPath(Path.Combine(baseDir, path));
+        string full = Path.GetFullPath(Path.Combine(baseDir, Uri.UnescapeDataString(href.Split('?', '#')[0])));
         if (!full.StartsWith(folder, StringComparison.Ordinal) || !File.Exists(full)) return null;
         string ext = Path.GetExtension(full);
-        if (RasterTypes.TryGetValue(ext, out var type)) return $"data:{type};base64,{Convert.ToBase64String(File.ReadAllBytes(full))}";
+        if (RasterTypes.TryGetValue(ext, out var type))
+            return Embed(new FileInfo(full).Length * 4 / 3, () => $"data:{type};base64,{Convert.ToBase64String(File.ReadAllBytes(full))}");
         if (!ext.Equals(".svg", StringComparison.OrdinalIgnoreCase) || depth >= MaxNesting) return null;
-        string inner = Confine(File.ReadAllText(full), Path.GetDirectoryName(full)!, folder, depth + 1, dropped);
-        return "data:image/svg+xml;base64," + Convert.ToBase64String(Encoding.UTF8.GetBytes(inner));
+        return EmbedSvg(File.ReadAllText(full), Path.GetDirectoryName(full)!, depth);
     }
 
     /// <summary>Raster data stays; an SVG in data is confined in turn (it could reference anything itself).</summary>
-    static string? DataPicture(string href, string baseDir, string folder, int depth, List<string> dropped)
+    string? DataPicture(string href, string baseDir, int depth)
     {
         int comma = href.IndexOf(',');
         if (comma < 0) return null;
         string header = href[5..comma].ToLowerInvariant();
-        if (RasterTypes.ContainsValue(header.Split(';')[0])) return href;
+        if (RasterTypes.ContainsValue(header.Split(';')[0])) return Embed(href.Length, () => href);
         if (!header.StartsWith("image/svg+xml", StringComparison.Ordinal) || depth >= MaxNesting) return null;
         string payload = href[(comma + 1)..];
-        string svg;
         try
         {
-            svg = header.EndsWith(";base64", StringComparison.Ordinal)
+            string svg = header.EndsWith(";base64", StringComparison.Ordinal)
                 ? Encoding.UTF8.GetString(Convert.FromBase64String(payload))
                 : Uri.UnescapeDataString(payload);
+            return EmbedSvg(svg, baseDir, depth);
         }
         catch (FormatException) { return null; }
-        string inner = Confine(svg, baseDir, folder, depth + 1, dropped);
-        return "data:image/svg+xml;base64," + Convert.ToBase64String(Encoding.UTF8.GetBytes(inner));
+    }
+
+    string? EmbedSvg(string svg, string baseDir, int depth) =>
+        Embed(svg.Length * 4 / 3, () => "data:image/svg+xml;base64," + Convert.ToBase64String(Encoding.UTF8.GetBytes(Confine(svg, baseDir, depth + 1))));
+
+    /// <summary>Makes the data while the file's budget for embedded pictures lasts; null once it is spent.</summary>
+    string? Embed(long size, Func<string> make)
+    {
+        if (embedded + size > MaxEmbedded) return null;
+        string data = make();
+        embedded += data.Length;
+        return embedded > MaxEmbedded ? null : data;
     }
 
     /// <summary>Style text without imports and without url() to anything but this document; escapes are not read.</summary>
-    static string CleanCss(string css, List<string> dropped)
+    string CleanCss(string css)
     {
         if (css.Contains('\\'))
         {
@@ -125,10 +145,10 @@ public static partial class SvgConfinement
             return "";
         }
         css = Import().Replace(css, m => { dropped.Add(m.Value); return ""; });
-        return CleanUrls(css, dropped);
+        return CleanUrls(css);
     }
 
-    static string CleanUrls(string value, List<string> dropped) => Url().Replace(value, m =>
+    string CleanUrls(string value) => Url().Replace(value, m =>
     {
         if (m.Groups[2].Value.TrimStart().StartsWith('#')) return m.Value;
         dropped.Add(m.Value);

@@ -104,6 +104,20 @@ public sealed class SvgReferenceTests : IDisposable
         Assert.False(silent.Pending());
     }
 
+    [Fact]
+    public void A_picture_that_embeds_itself_over_and_over_stops_at_a_budget()
+    {
+        // Ten copies of itself at each level: 10^4 nested pictures, hundreds of megabytes, if nothing stopped it.
+        string body = string.Concat(Enumerable.Repeat("<image href=\"p.svg\" width=\"10\" height=\"10\"/>", 10)) +
+            "<rect width=\"100\" height=\"100\" fill=\"#00ff00\"/>" + new string(' ', 20_000);
+        using var pixels = Draw(Svg(body));
+        Assert.NotNull(pixels);
+        var dropped = new List<string>();
+        string confined = SvgConfinement.Confine(Path.Combine(images, "p.svg"), content, dropped);
+        Assert.InRange(confined.Length, 1, 10 << 20);
+        Assert.Contains("p.svg", dropped);
+    }
+
     [Theory]
     [InlineData("green.png")]
     [InlineData("../Images/green.png")]
