@@ -29,9 +29,11 @@ public static partial class CommandLine
           --record FILE         write down the play into FILE (for a bug report)
           --replay FILE         play a recording back, frame for frame, then quit; with
                                 --screenshot, save its frame at --after (or its last frame)
+          --real-time           play the script on the real clock, as a player would
+          --stats               log frames, pixels drawn, CPU and memory once a second
           --help                this text
 
-        Screenshots and scripts advance the game in fixed 1/60 s steps.
+        Screenshots and scripts advance the game in fixed 1/60 s steps (unless --real-time).
         """;
 
     [GeneratedRegex("^[A-Za-z0-9_-]+$")]
@@ -77,6 +79,8 @@ public static partial class CommandLine
                         var other => throw new UsageException($"--lang takes ja or en, not '{other}'"),
                     };
                     break;
+                case "--real-time": o.RealTime = Flag(arg, inline); break;
+                case "--stats": o.Stats = Flag(arg, inline); break;
                 case "--data-dir": o.DataDir = NonEmpty(arg, Value()); break;
                 case "--content": o.ContentDir = NonEmpty(arg, Value()); break;
                 case "--screenshot": o.ScreenshotFile = NonEmpty(arg, Value()); break;
@@ -104,6 +108,9 @@ public static partial class CommandLine
         }
         return o;
     }
+
+    static bool Flag(string option, string? inline) =>
+        inline == null ? true : throw new UsageException($"{option} takes no value");
 
     static string NonEmpty(string option, string value) =>
         value.Length > 0 ? value : throw new UsageException($"{option} needs a value");

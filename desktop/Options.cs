@@ -16,6 +16,12 @@ public sealed class Options
     public string? RecordFile { get; set; }
     public string? ReplayFile { get; set; }
 
+    /// <summary>Scripts play on the real clock, as a player would (timings, benchmarks).</summary>
+    public bool RealTime { get; set; }
+
+    /// <summary>Logs the window's debug figures once a second.</summary>
+    public bool Stats { get; set; }
+
     /// <summary>Screenshots and scripts run on fixed 1/60 s steps, so a game time always shows the same frame.</summary>
-    public bool FixedStep => ScreenshotFile != null || ScriptFile != null;
+    public bool FixedStep => (ScreenshotFile != null || ScriptFile != null) && !RealTime;
 }

@@ -132,7 +132,11 @@ public static class Program
             StartupClock.Mark("pictures");
             svgReady.Wait();
             WindowIcon.Set(FindInContent(content, IconFile));
-            var loop = new FrameLoop(host!, window, new Renderer(textures, font), options.FixedStep) { TargetFps = Device.TargetFrameRate };
+            var loop = new FrameLoop(host!, window, new Renderer(textures, font), options.FixedStep)
+            {
+                TargetFps = Device.TargetFrameRate,
+                Stats = options.Stats ? new FrameStats() : null,
+            };
             var windowKeys = new WindowKeys(window, dataDir) { Loop = loop };
             Keyboard.OnPress(windowKeys.Press);
             var windowSettings = ownWindow ? new WindowSettings(window) : null;

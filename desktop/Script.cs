@@ -79,11 +79,17 @@ public sealed class Script
                 if (rest.IndexOfAny(['/', '\\']) >= 0 || rest is "." or "..")
                     throw Bad("load takes the name of a scene in content/Scenes, not a path");
                 return new ScriptStep(number, time, ScriptStepKind.Load, rest);
+            case "data":
+                if (rest.Length == 0) throw Bad("data takes a folder, e.g. 'data /tmp/second-player'");
+                return new ScriptStep(number, time, ScriptStepKind.Data, rest);
+            case "lang":
+                if (rest is not ("en" or "ja")) throw Bad("lang takes en or ja");
+                return new ScriptStep(number, time, ScriptStepKind.Lang, rest);
             case "quit":
                 if (rest.Length > 0) throw Bad("quit takes nothing after it");
                 return new ScriptStep(number, time, ScriptStepKind.Quit);
             default:
-                throw Bad($"unknown step '{parts[1]}' (known: tap, tapat, key, hold, release, screenshot, load, quit)");
+                throw Bad($"unknown step '{parts[1]}' (known: tap, tapat, key, hold, release, screenshot, load, data, lang, quit)");
         }
     }
 }

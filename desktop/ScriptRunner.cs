@@ -27,6 +27,8 @@ public sealed class ScriptRunner
             Run(step, loop);
             if (loop.QuitRequested) return;
         }
+        // On the real clock the window may sleep: it wakes for the next step.
+        if (next < script.Steps.Count) Motion.WakeAtUnscaled(script.Steps[next].Time);
     }
 
     void Run(ScriptStep step, FrameLoop loop)
@@ -59,6 +61,17 @@ public sealed class ScriptRunner
             case ScriptStepKind.Load:
                 // As the game asks for one: the scene comes at the end of the next frame.
                 SceneManager.Load(step.Argument);
+                break;
+            case ScriptStepKind.Data:
+                // Another player's saves from now on (routes played one after another in one run).
+                string dir = Path.GetFullPath(step.Argument);
+                Directory.CreateDirectory(dir);
+                KeyValueStore.Close();
+                KeyValueStore.Open(Path.Combine(dir, EngineHost.StoreFileName));
+                Log.Info($"Script: saved data now in {dir}");
+                break;
+            case ScriptStepKind.Lang:
+                Device.Language = step.Argument;
                 break;
             case ScriptStepKind.Quit:
                 loop.Quit();

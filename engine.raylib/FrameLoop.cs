@@ -34,6 +34,9 @@ public sealed class FrameLoop
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Logs debug figures once a second when set.</summary>
+    public FrameStats? Stats { get; set; }
+
     /// <summary>Seconds from process start to the first frame on screen.</summary>
     public double FirstFrameSeconds { get; private set; }
 
@@ -53,7 +56,7 @@ public sealed class FrameLoop
 
     public void Run()
     {
-        bool first = true;
+        bool first = true, inputWaiting = false;
         long last = Stopwatch.GetTimestamp();
         double allowed = MaxStep;
         while (!QuitRequested && !window.ShouldClose)
@@ -70,6 +73,7 @@ public sealed class FrameLoop
                 continue;
             }
             var scene = SceneManager.Current;
+            inputWaiting |= host.HasInput;
             host.Frame(fixedStep ? FixedStep : (float)Math.Clamp(elapsed, 0, allowed));
             Frames++;
             if (first) StartupClock.Mark("frame-step");
@@ -77,7 +81,12 @@ public sealed class FrameLoop
             var list = host.BuildDrawList();
             // Fixed steps draw every frame, so a script takes as long to play as it always did.
             bool draw = fixedStep || list.ChangedSinceShown;
-            if (draw) Draw(list, scene, frameStart, first);
+            if (draw)
+            {
+                Draw(list, scene, frameStart, first);
+                if (inputWaiting) Stats?.Answered();
+                inputWaiting = false;
+            }
             if (first)
             {
                 first = false;
@@ -87,9 +96,10 @@ public sealed class FrameLoop
                 Log.Info($"First frame shown {FirstFrameSeconds:0.000} s after start");
             }
             FrameShown?.Invoke(this);
+            Stats?.Frame(draw, renderer, renderer.Textures);
             if (fixedStep) continue;
             // A list that changed may change again: keep the pace until a frame shows nothing new.
-            double wait = draw ? 0 : host.SecondsToNextFrame;
+            double wait = draw || host.HasInput ? 0 : host.SecondsToNextFrame;
             double frameSeconds = 1.0 / Math.Max(1, TargetFps);
             double until = wait <= 0 ? frameSeconds : Math.Min(wait, Heartbeat);
             allowed = until + MaxStep;

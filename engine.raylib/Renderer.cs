@@ -22,6 +22,15 @@ public sealed class Renderer
     readonly Func<int, float> advance;
     float glyphScale;
     CanvasView view;
+    long pixels;
+
+    /// <summary>Pixels covered by the quads of the last frame drawn, overlaps counted each time (a debug figure).</summary>
+    public long PixelsDrawn { get; private set; }
+
+    /// <summary><see cref="PixelsDrawn"/> in screens: the canvas's own pixels in the target of that frame.</summary>
+    public float ScreensDrawn { get; private set; }
+
+    public TextureCache Textures => textures;
 
     public Renderer(TextureCache textures, FontAtlas font)
     {
@@ -33,6 +42,7 @@ public sealed class Renderer
     public void Draw(DrawList list, CanvasView target)
     {
         view = target;
+        pixels = 0;
         textures.BeginFrame();
         Rlgl.DisableBackfaceCulling(); // mirrored pictures (negative scale) turn their quads around
         // Colour blends as usual; alpha adds up towards 1 so a saved frame stays opaque.
@@ -61,6 +71,9 @@ public sealed class Renderer
         RL.EndScissorMode();
         RL.EndBlendMode();
         textures.DropPrepared();
+        PixelsDrawn = pixels;
+        var screen = view.CanvasPixels;
+        ScreensDrawn = screen.IsEmpty ? 0 : (float)pixels / ((long)screen.Width * screen.Height);
     }
 
     static void Scissor(PixelRect r) => RL.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
@@ -181,6 +194,7 @@ public sealed class Renderer
         var b = view.ToPixels(Vector2.Transform(bl, m)) + snap;
         var c = view.ToPixels(Vector2.Transform(br, m)) + snap;
         var d = view.ToPixels(Vector2.Transform(tr, m)) + snap;
+        pixels += Covered(a, b, c, d);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
@@ -191,6 +205,17 @@ public sealed class Renderer
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(d.X, d.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The pixels of a quad's bounding box inside the clip (exact for the upright quads that dominate).</summary>
+    long Covered(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var clip = clips[^1];
+        float w = MathF.Min(hi.X, clip.X + clip.Width) - MathF.Max(lo.X, clip.X);
+        float h = MathF.Min(hi.Y, clip.Y + clip.Height) - MathF.Max(lo.Y, clip.Y);
+        return w > 0 && h > 0 ? (long)(w * h) : 0;
     }
 
     static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);

@@ -45,6 +45,9 @@ public sealed class EngineHost
     /// <summary>While it plays, its frames replace the host's: the recorded time step and input.</summary>
     public ReplayPlayer? Replay { get; set; }
 
+    /// <summary>True when input waits for the next frame.</summary>
+    public bool HasInput => input.Count > 0;
+
     public void PointerDown(Vector2 canvas) => input.Add(new InputEvent(InputKind.Down, canvas, 0));
     public void PointerMove(Vector2 canvas) => input.Add(new InputEvent(InputKind.Move, canvas, 0));
     public void PointerUp(Vector2 canvas) => input.Add(new InputEvent(InputKind.Up, canvas, 0));

@@ -1,0 +1,319 @@
+#!/usr/bin/env python3
+"""The game's real window against a bare Raylib-cs window, under Xvfb with Mesa's software OpenGL (llvmpipe).
+
+Plays every route of tools/screenshots/routes/ one after another in ONE game process (fixed 1/60 s steps), samples
+its resident memory and CPU, measures still screens, start times and tap-to-answer latency on the real clock, and
+prints one table for the game and the bare window.
+
+Usage: python3 bench/window-table.py [--game DIR] [--bare DIR] [--skip-routes]
+  --game DIR   a built game folder holding talvir (default: a Release build of this tree under /tmp)
+  --bare DIR   a built bench/BareWindow folder (default: a Release build under /tmp)
+Runs under $DISPLAY, or starts its own Xvfb when DISPLAY is unset. Needs Linux (/proc), Xvfb, libXtst.
+"""
+import argparse, ctypes, os, re, shutil, statistics, subprocess, sys, tempfile, threading, time
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+ROUTES = os.path.join(ROOT, "tools", "screenshots", "routes")
+SAVES = os.path.join(ROOT, "tools", "screenshots", "saves")
+TICK = os.sysconf("SC_CLK_TCK")
+PAGE_MB = 1 / 1024  # VmRSS is in kB
+
+
+class Run:
+    """A process whose stdout lines (with their arrival times) and /proc figures are recorded while it runs."""
+
+    def __init__(self, argv, env, period=0.05, on_line=None):
+        self.proc = subprocess.Popen(argv, env=env, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True)
+        self.start = time.monotonic()
+        self.lines, self.samples = [], []  # (t, line), (t, rss_mb, cpu_s, hwm_mb)
+        self.on_line = on_line
+        reader = threading.Thread(target=self._read, daemon=True)
+        reader.start()
+        while self.proc.poll() is None:
+            s = self._sample()
+            if s: self.samples.append(s)
+            time.sleep(period)
+        reader.join(5)
+        self.code = self.proc.returncode
+
+    def _read(self):
+        for line in self.proc.stdout:
+            t = time.monotonic() - self.start
+            self.lines.append((t, line.rstrip("\n")))
+            if self.on_line: self.on_line(self, line)
+
+    def _sample(self):
+        try:
+            with open(f"/proc/{self.proc.pid}/status") as f: status = f.read()
+            with open(f"/proc/{self.proc.pid}/stat") as f: stat = f.read().rsplit(")", 1)[1].split()
+        except (FileNotFoundError, ProcessLookupError, IndexError):
+            return None
+        rss, hwm = re.search(r"VmRSS:\s+(\d+)", status), re.search(r"VmHWM:\s+(\d+)", status)
+        if not rss or not hwm: return None  # gone (a zombie has no memory left)
+        rss, hwm = int(rss.group(1)) * PAGE_MB, int(hwm.group(1)) * PAGE_MB
+        cpu = (int(stat[11]) + int(stat[12])) / TICK
+        return (time.monotonic() - self.start, rss, cpu, hwm)
+
+    def peak(self, t0=0, t1=1e9):
+        return max((s[1] for s in self.samples if t0 <= s[0] <= t1), default=float("nan"))
+
+    def hwm(self):
+        return max((s[3] for s in self.samples), default=float("nan"))
+
+    def cpu(self, t0, t1):
+        """Share of one core used between two times of the run (by the samples nearest to them)."""
+        inside = [s for s in self.samples if t0 <= s[0] <= t1]
+        if len(inside) < 2: return float("nan")
+        return (inside[-1][2] - inside[0][2]) / (inside[-1][0] - inside[0][0])
+
+    def log(self):
+        return "\n".join(l for _, l in self.lines)
+
+    def check(self, what):
+        if self.code != 0:
+            sys.exit(f"{what} failed with exit code {self.code}:\n{self.log()[-3000:]}")
+        return self
+
+
+def build(project, out):
+    subprocess.run(["dotnet", "build", project, "-c", "Release", "-o", out, "-nologo", "-v", "q"], check=True,
+                   stdout=subprocess.DEVNULL)
+    return out
+
+
+def display_env():
+    env = dict(os.environ, LIBGL_ALWAYS_SOFTWARE="1", GALLIUM_DRIVER="llvmpipe", DOTNET_CLI_TELEMETRY_OPTOUT="1")
+    xvfb = None
+    if not env.get("DISPLAY"):
+        r, w = os.pipe()
+        xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(w), "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+                                pass_fds=[w], stderr=subprocess.DEVNULL)
+        os.close(w)
+        env["DISPLAY"] = ":" + os.read(r, 64).decode().strip()
+        os.close(r)
+    return env, xvfb
+
+
+def parse_route(path):
+    head = {"lang": "en", "scene": "ATTScene", "save": None}
+    steps, end = [], 0.0
+    for line in open(path, encoding="utf-8"):
+        line = line.strip()
+        m = re.match(r"#\s*(lang|scene|save):\s*(\S+)", line)
+        if m: head[m.group(1)] = m.group(2)
+        if not line or line.startswith("#"): continue
+        t, rest = line.split(None, 1)
+        if rest == "quit":
+            end = float(t)
+            continue
+        steps.append((float(t), rest))
+    return head, steps, end or (steps[-1][0] + 0.5)
+
+
+def consented(data):
+    """A data folder whose player has answered the advert question already (the title comes at once)."""
+    os.makedirs(data, exist_ok=True)
+    return data
+
+
+def game_argv(game, data, *more):
+    return [os.path.join(game, "talvir"), "--data-dir", data, "--lang", "en", "--stats", *more]
+
+
+def script(work, name, lines):
+    path = os.path.join(work, name + ".txt")
+    with open(path, "w") as f: f.write("\n".join(lines) + "\n")
+    return path
+
+
+def first_frame(run):
+    m = re.search(r"First frame shown ([\d.]+) s", run.log())
+    return float(m.group(1)) if m else float("nan")
+
+
+def stats(run):
+    """The game's once-a-second debug lines: game time, frames, drawn, screens, cpu_ms, ..."""
+    out = []
+    for _, line in run.lines:
+        m = re.search(r"stats t=([\d.]+) frames=(\d+) drawn=(\d+) screens=([\d.]+) cpu_ms=(\d+)", line)
+        if m: out.append((float(m.group(1)), int(m.group(2)), int(m.group(3)), float(m.group(4)), int(m.group(5))))
+    return out
+
+
+class XTest:
+    """Clicks through the X server's test extension, as a mouse would."""
+
+    def __init__(self, display):
+        self.x = ctypes.CDLL("libX11.so.6")
+        self.t = ctypes.CDLL("libXtst.so.6")
+        self.x.XOpenDisplay.restype = ctypes.c_void_p
+        self.d = ctypes.c_void_p(self.x.XOpenDisplay(display.encode()))
+        if not self.d: raise RuntimeError("cannot open the display for XTest")
+
+    def move(self, x, y):
+        self.t.XTestFakeMotionEvent(self.d, -1, int(x), int(y), 0)
+        self.x.XFlush(self.d)
+
+    def button(self, down):
+        self.t.XTestFakeButtonEvent(self.d, 1, bool(down), 0)
+        self.x.XFlush(self.d)
+
+
+def window_origin(env):
+    out = subprocess.run(["xwininfo", "-root", "-tree"], env=env, capture_output=True, text=True).stdout
+    for line in out.splitlines():
+        if "Escape from TALVIR" in line:
+            m = re.search(r"\s\d+x\d+\+(-?\d+)\+(-?\d+)\s+\+(-?\d+)\+(-?\d+)", line)
+            if m: return int(m.group(3)), int(m.group(4))
+    return None
+
+
+def latency(game, env, work, data):
+    """Clicks on the title's credits button and its close mark on a still title; median ms to the answering frame."""
+    path = script(work, "latency", ["30 quit"])
+    results, xt = [], XTest(env["DISPLAY"])
+    # Canvas to window pixels at 540 x 960 (scale 0.5, origin at the centre, y up).
+    credit, close = (180, -740), (400, 672)
+    state = {"origin": None}
+
+    def clicks():
+        time.sleep(4)
+        o = window_origin(env)
+        if o is None: return
+        for _ in range(5):
+            for cx, cy in (credit, close):
+                px, py = o[0] + 270 + cx * 0.5, o[1] + 480 - cy * 0.5
+                xt.move(px, py)
+                time.sleep(0.3)
+                xt.button(True)
+                time.sleep(0.05)
+                t0 = time.monotonic_ns()
+                xt.button(False)
+                state.setdefault("ups", []).append(t0)
+                time.sleep(1.2)
+        state["done"] = True
+
+    threading.Thread(target=clicks, daemon=True).start()
+    run = Run(game_argv(game, data, "--scene", "TitleScene", "--real-time", "--script", path), env)
+    answers = [int(m) for m in re.findall(r"answer ns=(\d+)", run.log())]
+    for up in state.get("ups", []):
+        after = [a for a in answers if a > up]
+        if after: results.append((after[0] - up) / 1e6)
+    return statistics.median(results) if results else float("nan"), len(results)
+
+
+def main():
+    ap = argparse.ArgumentParser()
+    ap.add_argument("--game"); ap.add_argument("--bare"); ap.add_argument("--skip-routes", action="store_true")
+    ap.add_argument("--label", default="game")
+    a = ap.parse_args()
+    work = tempfile.mkdtemp(prefix="talvir-bench-")
+    env, xvfb = display_env()
+    try:
+        game = a.game or build(os.path.join(ROOT, "desktop", "Desktop.csproj"), os.path.join(work, "game"))
+        bare = a.bare or build(os.path.join(ROOT, "bench", "BareWindow", "BareWindow.csproj"), os.path.join(work, "bare"))
+        font = os.path.join(ROOT, "content", "Fonts", "NotoSansJP-Regular-JoyoSubset.ttf")
+        rows = []
+
+        b = Run([os.path.join(bare, "BareWindow"), "--seconds", "3"], env).check("the bare window")
+        bf = Run([os.path.join(bare, "BareWindow"), "--seconds", "3", "--font", font,
+                  "--texts", os.path.join(ROOT, "content", "Scenes")], env).check("the bare window with the font")
+
+        # Start times: the first run has no pictures kept from earlier runs (cold), the next ones have (warm).
+        data = os.path.join(work, "data-title")
+        consent = script(work, "consent", ["4.0 tap GDPR_Consent_Form_Popup/Window/Yes_Btn", "5.0 quit"])
+        cold = Run(game_argv(game, data, "--script", consent), env).check("the first start")
+        quit3 = script(work, "quit3", ["3.0 quit"])
+        warm = [Run(game_argv(game, data, "--scene", "TitleScene", "--real-time", "--script", quit3), env).check("a start")
+                for _ in range(3)]
+        title = warm[-1]
+
+        # Still screens on the real clock: the title, a room, a close-up (a new game, straight on).
+        still = script(work, "still", [
+            "5.0 tap Title_Panel/NewGame_Btn", "7.1 tap NewGame_Panel/Play_Btn",
+            "12.0 tap EG_Main/EG_ViewPanel/View_Root/EV_Last_Exit/Last_Exit_Door",
+            "21.5 tap EG_Main/EG_ViewPanel/View_Root/EV_Room_Front/VIEW_Face_Statue",
+            "23.0 tap EG_Main/EG_ViewPanel/View_Root/EV_Face_Statue/ITEM_Candy",
+            "24.2 tap EG_Main/EG_ItemIconPanel/Item_Scroll/Item_List/EII_Candy",
+            "25.0 tap EG_Main/EG_ItemIconPanel/Item_Scroll/Item_List/EII_Candy",
+            "30.5 quit"])
+        s = Run(game_argv(game, os.path.join(work, "data-title"), "--scene", "TitleScene", "--real-time",
+                          "--script", still), env).check("the still screens")
+        s_start = first_frame(s)
+
+        lat, lat_n = latency(game, env, work, data)
+
+        routes_run, per_route, after, segments = None, [], float("nan"), {}
+        if not a.skip_routes:
+            lines, offset, spans = [], 0.0, []
+            for path in sorted(os.listdir(ROUTES)):
+                if not path.endswith(".txt"): continue
+                name = path[:-4]
+                head, steps, end = parse_route(os.path.join(ROUTES, path))
+                rdata = os.path.join(work, "route-" + name)
+                os.makedirs(rdata, exist_ok=True)
+                if head["save"]: shutil.copy(os.path.join(SAVES, head["save"]), os.path.join(rdata, "talvir-save.json"))
+                shots = os.path.join(work, "shots", name)
+                os.makedirs(shots, exist_ok=True)
+                lines += [f"{offset:.2f} data {rdata}", f"{offset:.2f} lang {head['lang']}", f"{offset:.2f} load {head['scene']}"]
+                for t, rest in steps:
+                    lines.append(f"{offset + 0.05 + t:.2f} {rest.replace('{OUT}', shots)}")
+                spans.append((name, offset, offset + end))
+                offset += end + 0.5
+            # Back on the title after every route, for three seconds.
+            lines += [f"{offset:.2f} data {data}", f"{offset:.2f} lang en", f"{offset:.2f} load TitleScene",
+                      f"{offset + 3:.2f} quit"]
+            marks = []
+
+            def mark(run, line):
+                m = re.search(r"Script: saved data now in (\S+)", line)
+                if not m: return
+                marks.append((time.monotonic() - run.start, os.path.basename(m.group(1))))
+                try:  # the peak counts from here on
+                    with open(f"/proc/{run.proc.pid}/clear_refs", "w") as f: f.write("5")
+                except OSError: pass
+
+            routes_run = Run(game_argv(game, os.path.join(work, "data-routes"), "--script", script(work, "routes", lines)),
+                             env, on_line=mark).check("the routes")
+            bounds = marks + [(1e9, "end")]
+            for (t0, name), (t1, _) in zip(bounds, bounds[1:]):
+                if name.startswith("route-"): per_route.append((name[6:], routes_run.peak(t0, t1)))
+                else: after = routes_run.peak(t0, t1)
+            st = stats(routes_run)
+            end_span = next(sp for sp in spans if sp[0].startswith("50_"))
+            for seg, (a0, a1) in {"shelter": (60, 88), "blast": (90.5, 99.5), "ending": (121, 126)}.items():
+                inside = [x for x in st if end_span[1] + a0 <= x[0] <= end_span[1] + a1]
+                frames = sum(x[1] for x in inside)
+                segments[seg] = (sum(x[4] for x in inside) / frames if frames else float("nan"),
+                                 max((x[3] for x in inside), default=float("nan")))
+
+        tit_peak, bare_peak, font_peak = title.hwm(), b.hwm(), bf.hwm()
+        def ratio(x, y): return f"{x / y:.2f}x" if y == y and y else "-"
+        print(f"\n{a.label}: {game}\n")
+        print("| figure | game | bare window | ratio |")
+        print("|---|---|---|---|")
+        print(f"| peak RSS, 3 s on the title, warm picture cache | {tit_peak:.0f} MB | {bare_peak:.0f} MB ({font_peak:.0f} MB with the game's font loaded) | {ratio(tit_peak, font_peak)} |")
+        if per_route:
+            lo, hi = min(p for _, p in per_route), max(p for _, p in per_route)
+            print(f"| peak RSS per route, all routes in one process | {lo:.0f}–{hi:.0f} MB ({', '.join(f'{n[:2]}: {p:.0f}' for n, p in per_route)}) | — | — |")
+            print(f"| RSS on the title after the routes | {after:.0f} MB (title alone: {title.peak(0, 3.5):.0f} MB) | — | {ratio(after, title.peak(0, 3.5))} |")
+        bare_cpu = b.cpu(1.0, 3.0)
+        for label, (t0, t1) in {"title": (2.5, 5.0), "room": (18.5, 21.5), "close-up": (27.0, 30.0)}.items():
+            c = s.cpu(t0, t1)
+            print(f"| CPU on a still screen: {label} | {c * 100:.1f} % of a core | {bare_cpu * 100:.1f} % | {ratio(c, bare_cpu)} |")
+        tc = title.cpu(1.5, 3.0)
+        print(f"| CPU on the title, 1.5–3 s after start | {tc * 100:.1f} % of a core | {bare_cpu * 100:.1f} % | {ratio(tc, bare_cpu)} |")
+        for seg, (ms, screens) in segments.items():
+            print(f"| CPU per frame: {seg} (fixed steps) | {ms:.1f} ms, at most {screens:.2f} screens of pixels | — | — |")
+        warm_first = statistics.median(first_frame(r) for r in warm)
+        print(f"| start to the first frame: cold / warm | {first_frame(cold):.3f} s / {warm_first:.3f} s | {first_frame(b):.3f} s | {ratio(warm_first, first_frame(b))} |")
+        print(f"| tap to answer (release to the frame drawn, median of {lat_n}) | {lat:.1f} ms | — | — |")
+        if routes_run:
+            print(f"\n(routes: {len(per_route)} in one process, peak {routes_run.hwm():.0f} MB since the last route began; the still-screen run started in {s_start:.3f} s)")
+    finally:
+        if xvfb: xvfb.kill()
+        shutil.rmtree(work, ignore_errors=True)
+
+
+if __name__ == "__main__":
+    main()

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Debug figures of the window, logged once a second of game time: frames run and drawn, the most pixels one frame
+/// drew (in screens), process CPU time and resident memory, the managed heap, the textures held.
+/// </summary>
+public sealed class FrameStats
+{
+    readonly Process self = Process.GetCurrentProcess();
+    float nextAt = 1;
+    long frames, drawn;
+    float maxScreens;
+    TimeSpan lastCpu;
+
+    /// <summary>
+    /// The first frame drawn after input: logs its monotonic clock in nanoseconds, so that a benchmark that sent the
+    /// input on the same clock reads tap-to-answer latency.
+    /// </summary>
+    public void Answered() =>
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"answer ns={Stopwatch.GetTimestamp() * (1_000_000_000.0 / Stopwatch.Frequency):0}"));
+
+    public void Frame(bool wasDrawn, Renderer renderer, TextureCache textures)
+    {
+        frames++;
+        if (wasDrawn)
+        {
+            drawn++;
+            maxScreens = Math.Max(maxScreens, renderer.ScreensDrawn);
+        }
+        if (Time.UnscaledNow < nextAt) return;
+        nextAt = MathF.Floor(Time.UnscaledNow) + 1;
+        self.Refresh();
+        var cpu = self.TotalProcessorTime;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"stats t={Time.UnscaledNow:0.00} frames={frames} drawn={drawn} screens={maxScreens:0.00} cpu_ms={(cpu - lastCpu).TotalMilliseconds:0} rss_mb={self.WorkingSet64 / 1048576.0:0.0} heap_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} textures={textures.Count} textures_mb={textures.Bytes / 1048576.0:0.0}"));
+        lastCpu = cpu;
+        frames = drawn = 0;
+        maxScreens = 0;
+    }
+}
