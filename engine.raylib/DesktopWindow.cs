@@ -14,7 +14,7 @@ public sealed class DesktopWindow : IDisposable
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
     Vector2 lastMouse = new(float.NaN);
-    RenderTexture2D canvasTarget;
+    RenderTexture2D canvasTarget, screenTarget;
     bool handShown;
 
     // The keyboard keys the game hears, and the engine's name for each.
@@ -142,12 +142,31 @@ public sealed class DesktopWindow : IDisposable
         lastMouse = mouse;
     }
 
-    /// <summary>Shows a frame in the window.</summary>
-    public void Present(DrawList list, Renderer renderer)
+    /// <summary>
+    /// Shows a frame in the window. The frame is drawn into a picture of the window kept from frame to frame, only
+    /// inside the changed box when one is given (what lies outside it is as the last frame left it), and that picture
+    /// is then copied to the window.
+    /// </summary>
+    public void Present(DrawList list, Renderer renderer, PixelRect? changed = null)
     {
-        RL.BeginDrawing();
+        var view = View;
+        if (screenTarget.Texture.Width != view.TargetWidth || screenTarget.Texture.Height != view.TargetHeight)
+        {
+            if (screenTarget.Id != 0) RL.UnloadRenderTexture(screenTarget);
+            screenTarget = RL.LoadRenderTexture(view.TargetWidth, view.TargetHeight);
+            changed = null;
+        }
+        RL.BeginTextureMode(screenTarget);
+        var box = changed ?? new PixelRect(0, 0, view.TargetWidth, view.TargetHeight);
+        RL.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
         RL.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Draw(list, View);
+        RL.EndScissorMode();
+        renderer.Draw(list, view, changed);
+        RL.EndTextureMode();
+        RL.BeginDrawing();
+        var texture = screenTarget.Texture;
+        RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
+            new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
         RL.EndDrawing();
     }
 
@@ -184,7 +203,8 @@ public sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         if (canvasTarget.Id != 0) RL.UnloadRenderTexture(canvasTarget);
-        canvasTarget = default;
+        if (screenTarget.Id != 0) RL.UnloadRenderTexture(screenTarget);
+        canvasTarget = screenTarget = default;
         if (RL.IsWindowReady()) RL.CloseWindow();
     }
 }

@@ -80,7 +80,7 @@ public sealed class FrameLoop
             if (window.IsFocused) window.ShowHand(Pointer.TakesTouchAt(window.MouseOnCanvas));
             var list = host.BuildDrawList();
             // Fixed steps draw every frame, so a script takes as long to play as it always did.
-            bool draw = fixedStep || list.ChangedSinceShown;
+            bool draw = fixedStep || list.ChangedSinceShown || renderer.Textures.Replaced;
             if (draw)
             {
                 Draw(list, scene, frameStart, first);
@@ -112,11 +112,20 @@ public sealed class FrameLoop
         // A scene loaded in this frame: its pictures are drawn in parallel before the frame shows it.
         bool switched = !first && SceneManager.Current != before && SceneManager.Current != null;
         if (switched) renderer.Prepare(list, window.View).Wait();
-        window.Present(list, renderer);
+        window.Present(list, renderer, renderer.Textures.TakeReplaced() | switched ? null : ChangedPixels(list));
         list.MarkShown();
         FramesDrawn++;
         if (switched)
             Log.Info($"Scene {SceneManager.Current!.Name} shown {Stopwatch.GetElapsedTime(frameStart).TotalSeconds:0.000} s after its load");
+    }
+
+    /// <summary>The pixels that differ from the frame shown, with a pixel to spare for smoothing; null for all of them.</summary>
+    PixelRect? ChangedPixels(DrawList list)
+    {
+        if (!list.TryChangedBox(out var min, out var max)) return null;
+        if (min.X > max.X) return new PixelRect(0, 0, 0, 0);
+        var r = PixelRect.FromCanvas(window.View, min, max - min);
+        return new PixelRect(r.X - 2, r.Y - 2, r.Width + 4, r.Height + 4);
     }
 
     /// <summary>

@@ -39,7 +39,8 @@ public sealed class Renderer
         advance = cp => font.Advance(font.Index(cp)) * glyphScale;
     }
 
-    public void Draw(DrawList list, CanvasView target)
+    /// <summary>Draws the list through a view; with only, nothing outside those pixels changes.</summary>
+    public void Draw(DrawList list, CanvasView target, PixelRect? only = null)
     {
         view = target;
         pixels = 0;
@@ -49,15 +50,15 @@ public sealed class Renderer
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
         clips.Clear();
-        clips.Add(view.CanvasPixels);
+        clips.Add(only is { } box ? view.CanvasPixels.Intersect(box) : view.CanvasPixels);
         Scissor(clips[0]);
         for (int i = 0; i < list.Count; i++)
         {
             var cmd = list[i];
             switch (cmd.Kind)
             {
-                case DrawKind.Image: DrawImage(in cmd); break;
-                case DrawKind.Text: DrawText(in cmd); break;
+                case DrawKind.Image: if (Visible(in cmd)) DrawImage(in cmd); break;
+                case DrawKind.Text: if (Visible(in cmd)) DrawText(in cmd); break;
                 case DrawKind.PushClip:
                     clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1]));
                     Scissor(clips[^1]);
@@ -74,6 +75,18 @@ public sealed class Renderer
         PixelsDrawn = pixels;
         var screen = view.CanvasPixels;
         ScreensDrawn = screen.IsEmpty ? 0 : (float)pixels / ((long)screen.Width * screen.Height);
+    }
+
+    /// <summary>False for a command that lies wholly outside the clip (or the changed box): it costs no draw call.</summary>
+    bool Visible(in DrawCommand cmd)
+    {
+        var (lo, hi) = cmd.Bounds();
+        var a = view.ToPixels(lo);
+        var b = view.ToPixels(hi);
+        var clip = clips[^1];
+        return MathF.Max(a.X, b.X) >= clip.X && MathF.Min(a.X, b.X) <= clip.X + clip.Width
+            && MathF.Max(a.Y, b.Y) >= clip.Y && MathF.Min(a.Y, b.Y) <= clip.Y + clip.Height
+            && !clip.IsEmpty;
     }
 
     static void Scissor(PixelRect r) => RL.BeginScissorMode(r.X, r.Y, r.Width, r.Height);

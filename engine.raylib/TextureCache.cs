@@ -36,6 +36,20 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     public int Count => entries.Count;
+
+    /// <summary>
+    /// True when a picture drawn last frame may now come from another texture (its exact size got ready, or it was
+    /// dropped): the next frame is drawn whole, even when its draw list did not change.
+    /// </summary>
+    public bool Replaced { get; private set; }
+
+    /// <summary>Reads <see cref="Replaced"/> and clears it (the frame that draws it all takes it).</summary>
+    public bool TakeReplaced()
+    {
+        bool was = Replaced;
+        Replaced = false;
+        return was;
+    }
     public long Bytes => bytes;
 
     /// <summary>Marks the start of a frame (textures used from now on are kept through this frame).</summary>

@@ -20,6 +20,26 @@ public struct DrawCommand : IEquatable<DrawCommand>
     public TextVAlign VAlign;
     public bool Wrap;
 
+    /// <summary>
+    /// The canvas box this command may paint: its rectangle through its transform; text may run past its rectangle
+    /// (long words, accents), so its box is grown by a font size on every side.
+    /// </summary>
+    public readonly (Vector2 Min, Vector2 Max) Bounds()
+    {
+        var lo = Min;
+        var hi = Min + Size;
+        if (Kind == DrawKind.Text)
+        {
+            lo -= new Vector2(FontSize);
+            hi += new Vector2(FontSize);
+        }
+        var a = Vector2.Transform(lo, Transform);
+        var b = Vector2.Transform(hi, Transform);
+        var c = Vector2.Transform(new Vector2(lo.X, hi.Y), Transform);
+        var d = Vector2.Transform(new Vector2(hi.X, lo.Y), Transform);
+        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
     public readonly bool Equals(DrawCommand o) =>
         Kind == o.Kind && Transform == o.Transform && Min == o.Min && Size == o.Size && Color == o.Color
         && FontSize == o.FontSize && Align == o.Align && VAlign == o.VAlign && Wrap == o.Wrap

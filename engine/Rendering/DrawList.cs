@@ -27,6 +27,29 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// The canvas box in which this list paints differently from the one shown: false when the lists differ in
+    /// shape (things added or removed, clips changed), which needs the whole screen drawn again.
+    /// </summary>
+    public bool TryChangedBox(out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.PositiveInfinity);
+        max = new Vector2(float.NegativeInfinity);
+        if (!anyShown || shown.Count != commands.Count) return false;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var now = commands[i];
+            var was = shown[i];
+            if (now.Equals(was)) continue;
+            if (now.Kind is DrawKind.PushClip or DrawKind.PopClip || now.Kind != was.Kind) return false;
+            var (a0, a1) = now.Bounds();
+            var (b0, b1) = was.Bounds();
+            min = Vector2.Min(min, Vector2.Min(a0, b0));
+            max = Vector2.Max(max, Vector2.Max(a1, b1));
+        }
+        return true;
+    }
+
     /// <summary>Remembers this list as the one on screen.</summary>
     public void MarkShown()
     {
