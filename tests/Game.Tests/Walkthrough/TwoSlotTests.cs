@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.AppKit.Prefs;
 using MyEscGameKit;
 
 namespace TALVIR_2.Tests.Walkthrough;
@@ -53,6 +54,9 @@ public class TwoSlotTests
         var slot1 = Slot.Live(1);
         Assert.Equal(("Sofa", 1), (slot1.View, slot1.Deaths));
         Assert.Equal(["Steel_Plate", "Switch_S"], slot1.Items);
+        // The slot's texts are what .NET's binary formatter writes for the game's own live collections.
+        Assert.Equal(BinaryFormatterOracle.Serialize(Player.Items.itemIconPanel!.ownItemIDs), KeyValueStore.GetString(SlotKeys.OwnItemIDs(1)));
+        Assert.Equal(BinaryFormatterOracle.Serialize(Player.Flags.flagList), KeyValueStore.GetString(SlotKeys.Flags(1)));
         p.GoHomeFromMenu();
 
         p.StartNewGameInEmptySlot(2);
