@@ -6,7 +6,7 @@ public static class SaveNotice
     public const float Seconds = 5f;
 
     public static string Text(SaveProblem problem, bool japanese) => japanese
-        ? "現在、進行状況を保存できません：" + problem switch
+        ? "現在、進行状況を保存できません：\n" + problem switch
         {
             SaveProblem.DiskFull => "ディスクの空きがありません。",
             SaveProblem.NoPermission => "保存先に書き込む権限がありません。",

@@ -44,7 +44,28 @@ public class StoreWriteFailureTests
         host.Step();
         KeyValueStore.WaitForWriter();
         host.Step();
-        Assert.Equal("現在、進行状況を保存できません：保存ファイルに書き込めません。", Notice.Current);
+        Assert.Equal("現在、進行状況を保存できません：\n保存ファイルに書き込めません。", Notice.Current);
+    }
+
+    [Fact]
+    public void A_save_file_that_cannot_be_read_is_left_as_it_is_never_written_over_and_told_at_the_first_save()
+    {
+        string dir = NewDir(), file = Path.Combine(dir, EngineHost.StoreFileName);
+        Directory.CreateDirectory(file);
+        Log.Clear();
+        var host = Fixture.Host(dataDir: dir);
+        host.LoadYaml("name: S\n");
+        Assert.True(Log.Contains("cannot be read (it is a folder)", Log.Level.Error));
+        Assert.False(File.Exists(KeyValueStore.DamagedPath(file)) || Directory.Exists(KeyValueStore.DamagedPath(file)));
+        Assert.Equal(0, host.Engine.SaveNoticesShown);
+
+        KeyValueStore.SetInt("Last_Slot", 1);
+        host.Step(120);
+        host.Engine.Quit();
+        Assert.Equal(SaveNotice.Text(SaveProblem.CannotRead, japanese: false), Notice.Current);
+        Assert.Equal(1, host.Engine.SaveNoticesShown);
+        Assert.True(Directory.Exists(file));
+        Assert.Equal(0, SaveErrors());
     }
 
     [Theory]

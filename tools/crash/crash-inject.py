@@ -1,0 +1,152 @@
+#!/usr/bin/env python3
+"""Kills the real game with SIGKILL at random moments of a scripted play, N times, and checks the saves each time.
+
+The first run starts a new game on slot 1; every later run continues slot 1 from the title and plays on through the
+taps of a route of tools/screenshots/routes/. While the game runs, its save file is copied every few milliseconds:
+the last copy is what had been saved for sure before the kill. After each kill the saves are read as the game reads
+them (tools/SaveCheck), and the next run is the game itself continuing. Printed at the end: unreadable saves,
+fallbacks to the backup, slots shown damaged, and progress lost (slot 1's progress after the kill below that of the
+last copy saved before it). Goal: 0 of each.
+
+usage: python3 tools/crash/crash-inject.py [N] [--seed S] [--keep DIR]
+Needs the .NET SDK and, without a display, Xvfb.
+"""
+import argparse, json, os, random, re, shutil, signal, subprocess, sys, tempfile, threading, time
+
+HERE = os.path.dirname(os.path.abspath(__file__))
+REPO = os.path.abspath(os.path.join(HERE, "..", ".."))
+ROUTES = os.path.join(REPO, "tools", "screenshots", "routes")
+SAVE = "talvir-save.json"
+
+
+def taps(route):
+    """The in-game taps of a route (after its Play button), as (seconds from the first, step) pairs."""
+    steps, started, first = [], False, None
+    for line in open(os.path.join(ROUTES, route), encoding="utf-8"):
+        m = re.match(r"^([\d.]+) (tap|tapat) (.*)$", line.strip())
+        if not m:
+            continue
+        t, kind, arg = float(m.group(1)), m.group(2), m.group(3)
+        if arg.endswith("NewGame_Panel/Play_Btn"):
+            started = True
+            continue
+        if started:
+            first = t if first is None else first
+            steps.append((t - first, f"{kind} {arg}"))
+    return steps
+
+
+def new_game_script(route):
+    lines = ["4.00 tap GDPR_Consent_Form_Popup/Window/Yes_Btn", "6.00 tap Title_Panel/NewGame_Btn",
+             "8.10 tap NewGame_Panel/Play_Btn"]
+    lines += [f"{12.6 + t:.2f} {step}" for t, step in taps(route)]
+    return lines
+
+
+def continue_script(route):
+    # Continue slot 1, close the advert shown on the way in, then play the route's taps from wherever the game is.
+    lines = ["2.00 tap Title_Panel/LoadGame_Btn", "3.80 tap SaveSelect_Panel/Slot_1/Data", "8.50 tapat 420 860"]
+    lines += [f"{9.5 + t:.2f} {step}" for t, step in taps(route)]
+    return lines
+
+
+def build(out):
+    for project, name in (("desktop/Desktop.csproj", "bin"), ("tools/SaveCheck/SaveCheck.csproj", "check")):
+        subprocess.run(["dotnet", "build", os.path.join(REPO, project), "-c", "Release", "-o", os.path.join(out, name),
+                        "-nologo", "-v", "quiet"], check=True, stdout=subprocess.DEVNULL)
+
+
+def check(out, *dirs):
+    result = subprocess.run([os.path.join(out, "check", "SaveCheck"), *dirs], check=True, capture_output=True, text=True)
+    return [json.loads(line) for line in result.stdout.splitlines()]
+
+
+def slot1(report):
+    return next(s for s in report["slots"] if s["slot"] == 1)
+
+
+def main():
+    parser = argparse.ArgumentParser()
+    parser.add_argument("n", nargs="?", type=int, default=100)
+    parser.add_argument("--seed", type=int, default=1)
+    parser.add_argument("--keep", help="keep the data folder and the logs here")
+    args = parser.parse_args()
+    rng = random.Random(args.seed)
+    out = tempfile.mkdtemp(prefix="talvir-crash-")
+    xvfb = None
+    try:
+        build(out)
+        env = dict(os.environ)
+        if not env.get("DISPLAY"):
+            xvfb = subprocess.Popen(["Xvfb", "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+                                    stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
+            env["DISPLAY"] = ":" + xvfb.stdout.readline().strip()
+        data = args.keep or os.path.join(out, "data")
+        os.makedirs(data, exist_ok=True)
+        routes = [r for r in sorted(os.listdir(ROUTES)) if r[:1] in "1234" and taps(r)]
+        figures = dict(runs=0, killed=0, unreadable=0, backup=0, damaged=0, lost=0)
+        for i in range(args.n):
+            route = rng.choice(routes)
+            fresh = not os.path.exists(os.path.join(data, SAVE))
+            script = os.path.join(out, "script.txt")
+            with open(script, "w", encoding="utf-8") as f:
+                f.write("\n".join(new_game_script(route) if fresh else continue_script(route)) + "\n")
+            saved = {"bytes": None}
+            stop = threading.Event()
+
+            def poll():
+                while not stop.is_set():
+                    try:
+                        with open(os.path.join(data, SAVE), "rb") as f:
+                            saved["bytes"] = f.read()
+                    except OSError:
+                        pass
+                    time.sleep(0.005)
+
+            with open(os.path.join(out, "game.log"), "ab") as log:
+                game = subprocess.Popen([os.path.join(out, "bin", "talvir"), "--data-dir", data, "--lang", "en",
+                                         "--script", script], env=env, stdout=log, stderr=log)
+                watcher = threading.Thread(target=poll)
+                watcher.start()
+                # A new game is on slot 1 after about 9 s; a continued one plays from about 10 s.
+                kill_after = rng.uniform(10.0 if fresh else 1.0, 25.0)
+                try:
+                    game.wait(timeout=kill_after)
+                except subprocess.TimeoutExpired:
+                    game.send_signal(signal.SIGKILL)
+                    game.wait()
+                    figures["killed"] += 1
+                stop.set()
+                watcher.join()
+            figures["runs"] += 1
+            before = os.path.join(out, "before")
+            shutil.rmtree(before, ignore_errors=True)
+            os.makedirs(before)
+            if saved["bytes"] is not None:
+                with open(os.path.join(before, SAVE), "wb") as f:
+                    f.write(saved["bytes"])
+            was, now = check(out, before, data)
+            notes = []
+            if now["unreadable"]:
+                figures["unreadable"] += 1; notes.append("unreadable")
+            if now["backup"]:
+                figures["backup"] += 1; notes.append("backup used")
+            if any(s["damaged"] for s in now["slots"]):
+                figures["damaged"] += 1; notes.append("slot damaged")
+            if slot1(now)["progress"] < slot1(was)["progress"] or (slot1(was)["has"] and not slot1(now)["has"]):
+                figures["lost"] += 1; notes.append(f"progress {slot1(was)['progress']} -> {slot1(now)['progress']}")
+            print(f"run {i + 1:3}: {route:14} {'new game' if fresh else 'continue'}, "
+                  f"{'killed at %.2f s' % kill_after if game.returncode < 0 else 'ended (%d)' % game.returncode}, "
+                  f"progress {slot1(now)['progress']}{'; ' + ', '.join(notes) if notes else ''}", flush=True)
+        print(f"\n{figures['runs']} runs, {figures['killed']} killed: unreadable saves {figures['unreadable']}, "
+              f"fallbacks to the backup {figures['backup']}, slots shown damaged {figures['damaged']}, "
+              f"progress lost {figures['lost']}")
+        return 0 if figures["unreadable"] + figures["backup"] + figures["damaged"] + figures["lost"] == 0 else 1
+    finally:
+        if xvfb:
+            xvfb.kill()
+        shutil.rmtree(out, ignore_errors=True)
+
+
+if __name__ == "__main__":
+    sys.exit(main())
