@@ -6,7 +6,7 @@ namespace Desktop;
 
 /// <summary>
 /// A text file of timed steps ("1.5 tap EG_Main/Foo", "2 tapat 120 -300", "2.5 key Escape", "2.6 hold Space",
-/// "2.9 release Space", "3 screenshot /tmp/a.png", "4 load GameScene", "5 quit"),
+/// "2.9 release Space", "3 press EG_Main/Foo", "3.5 lift", "3 screenshot /tmp/a.png", "4 load GameScene", "5 quit"),
 /// with blank lines and # comments. Steps run in the order of their times (lines with equal times in file order).
 /// </summary>
 public sealed class Script
@@ -51,7 +51,7 @@ public sealed class Script
         var parts = line.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
         if (!float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float time) || !float.IsFinite(time) || time < 0)
             throw Bad($"a step starts with its time in seconds (0 or more), not '{parts[0]}'");
-        if (parts.Length < 2) throw Bad("a time needs a step after it (tap, tapat, key, hold, release, screenshot, load or quit)");
+        if (parts.Length < 2) throw Bad("a time needs a step after it (tap, tapat, press, lift, key, hold, release, screenshot, load, data, lang or quit)");
         string rest = parts.Length > 2 ? parts[2].Trim() : "";
         switch (parts[1])
         {
@@ -66,6 +66,12 @@ public sealed class Script
                     || !float.IsFinite(x) || !float.IsFinite(y))
                     throw Bad("tapat takes a canvas position, e.g. 'tapat 120 -300'");
                 return new ScriptStep(number, time, ScriptStepKind.TapAt, Position: new Vector2(x, y));
+            case "press":
+                if (rest.Length == 0 || rest.Contains(' ')) throw Bad("press takes one object path, e.g. 'press EG_Main/EG_ViewPanel/Foo'");
+                return new ScriptStep(number, time, ScriptStepKind.Press, rest);
+            case "lift":
+                if (rest.Length > 0) throw Bad("lift takes nothing after it");
+                return new ScriptStep(number, time, ScriptStepKind.Lift);
             case "key" or "hold" or "release":
                 if (!Keyboard.TryParse(rest, out var key))
                     throw Bad($"{parts[1]} takes a key name (Escape, Left, Right, Up, Down, A, D, S, W, M, Space, Tab, F11, F12, 1 to 9), not '{rest}'");
@@ -89,7 +95,7 @@ public sealed class Script
                 if (rest.Length > 0) throw Bad("quit takes nothing after it");
                 return new ScriptStep(number, time, ScriptStepKind.Quit);
             default:
-                throw Bad($"unknown step '{parts[1]}' (known: tap, tapat, key, hold, release, screenshot, load, data, lang, quit)");
+                throw Bad($"unknown step '{parts[1]}' (known: tap, tapat, press, lift, key, hold, release, screenshot, load, data, lang, quit)");
         }
     }
 }

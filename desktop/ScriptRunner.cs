@@ -5,8 +5,8 @@ namespace Desktop;
 
 /// <summary>
 /// Carries out a script as the game runs: after each frame, every step whose time has come. Taps go to the next
-/// frame as a press and release on one spot, through the real hit testing; keys go to the next frame as well. The
-/// run ends after the last step.
+/// frame as a press and release on one spot, through the real hit testing; a press holds the pointer down on an
+/// object until a lift lets it go there; keys go to the next frame as well. The run ends after the last step.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -14,6 +14,7 @@ public sealed class ScriptRunner
 
     readonly Script script;
     int next;
+    System.Numerics.Vector2 pressedAt;
 
     public ScriptRunner(Script script) => this.script = script;
 
@@ -36,10 +37,14 @@ public sealed class ScriptRunner
         switch (step.Kind)
         {
             case ScriptStepKind.Tap:
-                var scene = SceneManager.Current;
-                var target = scene?.Root.Find(step.Argument)
-                    ?? throw new ScriptFailure($"{script.File}:{step.Line}: there is no object '{step.Argument}' in the scene {scene?.Name ?? "(none)"}");
-                Tap(loop.Host, target.Transform.WorldCentre);
+                Tap(loop.Host, Target(step).Transform.WorldCentre);
+                break;
+            case ScriptStepKind.Press:
+                pressedAt = Target(step).Transform.WorldCentre;
+                loop.Host.PointerDown(pressedAt);
+                break;
+            case ScriptStepKind.Lift:
+                loop.Host.PointerUp(pressedAt);
                 break;
             case ScriptStepKind.TapAt:
                 Tap(loop.Host, step.Position);
@@ -77,6 +82,13 @@ public sealed class ScriptRunner
                 loop.Quit();
                 break;
         }
+    }
+
+    SceneObject Target(ScriptStep step)
+    {
+        var scene = SceneManager.Current;
+        return scene?.Root.Find(step.Argument)
+            ?? throw new ScriptFailure($"{script.File}:{step.Line}: there is no object '{step.Argument}' in the scene {scene?.Name ?? "(none)"}");
     }
 
     static void Tap(EngineHost host, System.Numerics.Vector2 canvas)

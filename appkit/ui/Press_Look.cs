@@ -1,16 +1,19 @@
+using System.Numerics;
 using Engine;
 
 namespace MyGameKit;
 
 /// <summary>
-/// A pressed look for a touch spot that is not a button (a switch, a dial arrow): its picture darkens while the
-/// pointer is held down on it and comes back when the pointer lets go or leaves it.
+/// A pressed look for a touch spot that is not a button (a switch, a dial arrow): its picture darkens and sinks a
+/// little while the pointer is held down on it, and comes back when the pointer lets go or leaves it.
 /// </summary>
 public sealed class Press_Look : Component, IPointerDownHandler, IPointerExitHandler
 {
     public const float Shade = 0.65f;
+    public const float Sink = 0.94f;
 
     Color rest;
+    Vector3 restScale;
 
     public bool IsHeld { get; private set; }
 
@@ -27,6 +30,8 @@ public sealed class Press_Look : Component, IPointerDownHandler, IPointerExitHan
         IsHeld = true;
         rest = image.Color;
         image.Color = new Color(rest.R * Shade, rest.G * Shade, rest.B * Shade, rest.A);
+        restScale = Transform.LocalScale;
+        Transform.LocalScale = restScale * Sink;
     }
 
     public void OnPointerExit() => Release();
@@ -42,5 +47,6 @@ public sealed class Press_Look : Component, IPointerDownHandler, IPointerExitHan
         if (!IsHeld) return;
         IsHeld = false;
         if (GetComponent<Image>() is { } image) image.Color = rest;
+        Transform.LocalScale = restScale;
     }
 }

@@ -10,8 +10,8 @@ namespace MyGameKit;
 public sealed class Shake : Component
 {
     public const float StepTime = 0.05f;
-    public const float Distance = 14f;
-    public const float Angle = 14f;
+    public const float Distance = 18f;
+    public const float Angle = 16f;
 
     // Out to each side, smaller each time, and back to rest.
     static readonly float[] Swings = [1f, -1f, 0.6f, -0.6f, 0.3f, 0f];

@@ -33,6 +33,28 @@ public sealed class ScriptRunTests(XvfbDisplay display)
     }
 
     [Fact]
+    public void A_press_holds_the_pointer_down_on_an_object_until_the_lift()
+    {
+        var run = RunScript("""
+            0.1 screenshot {DIR}/before.png
+            0.2 press Button
+            0.4 screenshot {DIR}/held.png
+            0.5 lift
+            0.7 screenshot {DIR}/after.png
+            0.8 quit
+            """, out string dir);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        int Brightness(string name)
+        {
+            var c = Png.Load(Path.Combine(dir, name)).At(-150, -820);
+            return c.Red + c.Green + c.Blue;
+        }
+        // A button darkens while it is held.
+        Assert.True(Brightness("held.png") < Brightness("before.png") - 20, $"{Brightness("held.png")} vs {Brightness("before.png")}");
+        Assert.Equal(Brightness("before.png"), Brightness("after.png"));
+    }
+
+    [Fact]
     public void A_script_ends_the_run_after_its_last_step()
     {
         var run = RunScript("0.2 screenshot {DIR}/only.png\n", out string dir);
@@ -67,6 +89,8 @@ public sealed class ScriptRunTests(XvfbDisplay display)
     [InlineData("1.0 load ../ScenesOutside/x", ":1: load takes the name of a scene in content/Scenes, not a path")]
     [InlineData("1.0 key Enter", ":1: key takes a key name")]
     [InlineData("1.0 hold", ":1: hold takes a key name")]
+    [InlineData("1.0 press", ":1: press takes one object path")]
+    [InlineData("1.0 lift Button", ":1: lift takes nothing")]
     [InlineData("1.0 release 0", ":1: release takes a key name")]
     public void A_bad_script_line_is_exit_code_2(string script, string message)
     {

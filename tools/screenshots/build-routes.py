@@ -5,7 +5,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from routegen import WASHROOM_DOOR, Route, new_game, step_inside  # noqa: E402
+from routegen import WASHROOM_DOOR, Route, new_game, obj, step_inside  # noqa: E402
 
 HERE = os.path.join(os.path.dirname(os.path.abspath(__file__)), "routes")
 
@@ -304,6 +304,103 @@ def keys_ja():
     return r.quit()
 
 
+def touches():
+    """Touches that answer on screen, on a fresh install in English, up to the dial box."""
+    r = Shots(70, ["# Touches that answer on screen (fresh install, English): the consent buttons asleep and awake,",
+                   "# the title's ticking bomb, a page link without a browser, empty Continue slots, the top bar's",
+                   "# clock, how to play, popups and captions, a rattling door, a wrong item, switches held down.",
+                   "# lang: en"])
+    r.t = 3.2
+    r.shot("consent_asleep")
+    r.wait(0.6).shot("consent_awake")
+    r.tap("GDPR_Consent_Form_Popup/Window/Yes_Btn", 1.0).shot("title_bomb_a")
+    r.wait(1.0).shot("title_bomb_b")
+    r.tap("Title_Panel/Icon_Row/Info_Btn", 0.4).shot("no_browser_notice")
+    r.wait(4.5).tap("Title_Panel/LoadGame_Btn", 1.8).shot("continue_empty_slots")
+    r.tap("SaveSelect_Panel/Back_Btn", 1.8)
+    r.tap("Title_Panel/NewGame_Btn", 2.1).tap("NewGame_Panel/Play_Btn", 4.5).shot("top_bar_clock_idle")
+    r.tap("Menu_Bar/HowToPlay_Btn", 0.8).shot("how_to_play_1")
+    r.tap("HowToPlay_Panel/Page_1", 0.5).tap("HowToPlay_Panel/Page_2", 0.5).shot("how_to_play_3")
+    r.tap("HowToPlay_Panel/Page_3", 0.5).tap("HowToPlay_Panel/Page_4", 0.6)
+    r.tap("Menu_Bar/Hint_Btn", 1.2)
+    r.tap("EG_Main/EG_HintPanel/Card_List/EHC_Where_Is_Steel_Plate/Back", 0.8).shot("hint_confirm")
+    r.tap("EG_Main/EG_HintPanel/Hint_Confirm_Popup/Window/No", 0.5).tap("EG_Main/EG_HintPanel/Hint_Close", 0.8)
+    r.tap("Menu_Bar/Home_Btn", 0.6).shot("back_to_title_popup")
+    r.tap("BackToTitle_Popup/Window/No", 0.6)
+    step_inside(r)
+    r.nav("LEFT", "Room_Left:VIEW_Exit_Door")
+    r.touch("Exit_Door", "Exit_Door_Locked", 0.1).shot("locked_door_rattles")
+    r.wait(0.6).touch("Exit_Door", "ITEM_Steel_Plate", 1.2)
+    r.nav("BACK", "Room_Left:VIEW_Sofa").touch("Sofa", "ITEM_Switch_S", 1.2)
+    r.nav("BACK", "RIGHT", "Room_Front:VIEW_Face_Statue").touch("Face_Statue", "ITEM_Candy", 1.2)
+    r.select("Candy", 0.6).shot("caption_selected")
+    r.select("Candy", 1.0).shot("caption_close_up_open")
+    r.close_closeup(0.8)
+    r.nav("BACK", "Room_Front:VIEW_Hand_Statue_L")
+    r.select("Steel_Plate").touch("Hand_Statue_L", "Switch_Hole_L_S", 0.1).shot("wrong_item_shakes")
+    r.wait(0.6).select("Switch_S").touch("Hand_Statue_L", "Switch_Hole_L_S", 1.0)
+    r.press(obj("Hand_Statue_L", "Switch_L_S")).shot("statue_switch_held")
+    r.lift(0.6).shot("statue_switch_let_go")
+    r.nav("BACK", "Room_Front:VIEW_Floor_Hole")
+    r.select("Steel_Plate").touch("Floor_Hole", "Floor_Hole_Hole", 1.2)
+    r.nav("Floor_Hole:VIEW_Wall_Hole").touch("Wall_Hole", "ITEM_Rubber_Globe", 1.2)
+    r.touch("Wall_Hole", "Chain_Hanging", 1.5).nav("Wall_Hole:VIEW_Dial_Box")
+    r.press(obj("Dial_Box", "Box_Closed/Dial_2_Left")).shot("dial_arrow_held")
+    return r.lift(0.6).quit()
+
+
+def touches_ja():
+    """The same answers in Japanese (no consent form on a Japanese system)."""
+    r = Shots(71, ["# Touches that answer on screen, in Japanese: the title's bomb, a page link without a browser,",
+                   "# empty Continue slots, the top bar's clock, how to play, popups, captions, a held switch.",
+                   "# lang: ja"])
+    r.t = 2.0
+    r.shot("title_bomb_a_ja")
+    r.wait(1.0).shot("title_bomb_b_ja")
+    r.tap("Title_Panel/Icon_Row/Review_Btn", 0.4).shot("no_browser_notice_ja")
+    r.wait(4.5).tap("Title_Panel/LoadGame_Btn", 1.8).shot("continue_empty_slots_ja")
+    r.tap("SaveSelect_Panel/Back_Btn", 1.8)
+    r.tap("Title_Panel/NewGame_Btn", 2.1).tap("NewGame_Panel/Play_Btn", 4.5).shot("top_bar_clock_idle_ja")
+    r.tap("Menu_Bar/HowToPlay_Btn", 0.8).shot("how_to_play_1_ja")
+    r.tap("HowToPlay_Panel/Page_1", 0.5).tap("HowToPlay_Panel/Page_2", 0.5).shot("how_to_play_3_ja")
+    r.tap("HowToPlay_Panel/Page_3", 0.5).tap("HowToPlay_Panel/Page_4", 0.6)
+    r.tap("Menu_Bar/Hint_Btn", 1.2)
+    r.tap("EG_Main/EG_HintPanel/Card_List/EHC_Where_Is_Steel_Plate/Back", 0.8).shot("hint_confirm_ja")
+    r.tap("EG_Main/EG_HintPanel/Hint_Confirm_Popup/Window/No", 0.5).tap("EG_Main/EG_HintPanel/Hint_Close", 0.8)
+    step_inside(r)
+    r.nav("Room_Front:VIEW_Face_Statue").touch("Face_Statue", "ITEM_Candy", 1.2)
+    r.select("Candy", 0.6).shot("caption_selected_ja")
+    r.select("Candy", 1.0).shot("caption_close_up_open_ja")
+    r.close_closeup(0.8)
+    r.nav("BACK", "Room_Front:VIEW_Hand_Statue_L")
+    r.touch("Hand_Statue_L", "Switch_Hole_L_S", 0.1).shot("wrong_item_shakes_ja")
+    r.wait(0.6).press(obj("Hand_Statue_L", "Switch_L_R")).shot("statue_switch_held_ja")
+    return r.lift(0.6).quit()
+
+
+def touches_late():
+    """Answers of the late game: the bomb's lid, a wrong item on it, the clock on the top bar, held switches."""
+    r = Shots(72, ["# Touches that answer on screen in the late game (saves/bomb_key.json): the locked bomb rattles,",
+                   "# a wrong item shakes, the top bar's clock counts with the bomb, the safety switches held down.",
+                   f"# save: {BOMB_KEY_SAVE}", "# lang: en"])
+    r.t = 2.0
+    r.tap("Title_Panel/LoadGame_Btn", 1.8)
+    r.tap("SaveSelect_Panel/Slot_1/Data", 4.5)
+    r.tapat(420, 860, 1.0)  # the advert card's close button
+    r.nav("BACK", "Room_Front:VIEW_Hand_Statue_L", "RIGHT")
+    r.press(obj("Hand_Statue_R", "Switch_Panel_R/Switch_R_P")).shot("right_statue_switch_held")
+    r.lift(0.6)
+    r.nav("BACK", "LEFT", "LEFT", "Room_Back:VIEW_Time_Bomb")
+    r.touch("Time_Bomb", "Time_Bomb_Closed", 0.1).shot("locked_bomb_rattles")
+    r.wait(0.6).select("Ball").touch("Time_Bomb", "Time_Bomb_Closed", 0.1).shot("wrong_item_on_the_bomb")
+    r.wait(0.6).select("Time_Bomb_Key").touch("Time_Bomb", "Time_Bomb_Closed", 1.0)
+    r.touch("Time_Bomb", "Time_Bomb_Closed", 1.0).shot("top_bar_clock_counting")
+    r.nav("Time_Bomb:Time_Bomb_Open/VIEW_Safety_Switch_Time_Bomb")
+    r.press(obj("Safety_Switch_Time_Bomb", "Safety_Switch_Button")).shot("safety_switch_held")
+    r.lift(0.6).shot("safety_switch_let_go")
+    return r.quit()
+
+
 def ending(number, lang):
     """The ending screen straight from its scene (no deaths: the top rating), then the review notice."""
     r = Shots(number, [f"# The ending screen in {'English' if lang == 'en' else 'Japanese'}.", "# scene: EndingScene",
@@ -316,7 +413,8 @@ def ending(number, lang):
 
 ROUTES = {"01_frame": frame, "02_frame_ja": frame_ja, "10_front": front, "20_right": right, "30_back": back,
           "40_left": left,
-          "50_endgame": endgame, "60_keys": keys, "61_keys_ja": keys_ja, "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
+          "50_endgame": endgame, "60_keys": keys, "61_keys_ja": keys_ja,
+          "70_touches": touches, "71_touches_ja": touches_ja, "72_touches_late": touches_late, "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
 
 if __name__ == "__main__":
     for name, build in ROUTES.items():

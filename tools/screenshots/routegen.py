@@ -91,6 +91,15 @@ class Route:
         self.at(f"release {name}")
         return self.wait(after)
 
+    def press(self, path, after=0.3):
+        """Holds the pointer down on an object (until lift)."""
+        self.at(f"press {path}")
+        return self.wait(after)
+
+    def lift(self, after=0.3):
+        self.at("lift")
+        return self.wait(after)
+
     def shot(self, name, after=0.2):
         self.at(f"screenshot {{OUT}}/{name}.png")
         self.t += after

@@ -31,10 +31,12 @@ public class TouchAnswerTests
         Show(game, view, flag.Length > 0 ? [flag] : []);
         var target = game.InView(view, path);
         var rest = ColorOf(target);
+        var restScale = target.Transform.LocalScale;
 
         var hit = game.Host.Press(target);
         Assert.Equal(target, hit);
         Assert.True(ColorOf(target).R < rest.R * 0.8f, $"{path} does not look pressed");
+        Assert.True(target.Transform.LocalScale.X < restScale.X, $"{path} does not sink");
         game.Host.Step(20);
         Assert.True(ColorOf(target).R < rest.R * 0.8f, $"{path} lost its pressed look while still held");
 
@@ -42,6 +44,7 @@ public class TouchAnswerTests
         game.Host.Engine.PointerMove(new Vector2(0, 900));
         game.Host.Release();
         Assert.Equal(rest, ColorOf(target));
+        Assert.Equal(restScale, target.Transform.LocalScale);
         Assert.Equal(view, game.ViewID);
     }
 
@@ -58,6 +61,7 @@ public class TouchAnswerTests
         target.SetActive(true);
         game.Host.Step();
         Assert.Equal(rest, ColorOf(target));
+        Assert.Equal(System.Numerics.Vector3.One, target.Transform.LocalScale);
     }
 
     [Theory]
