@@ -14,7 +14,7 @@ if [ -z "${DISPLAY:-}" ]; then
   exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1024x24 -nolisten tcp 2>/dev/null)
   read -r display <&3
   export DISPLAY=":$display"
-  xvfb_pid=$(pgrep -n Xvfb)
+  xvfb_pid=$! # our own server; the newest Xvfb on a shared machine may be someone else's
 fi
 
 # ImageMagick's default label font (Helvetica) is missing on many Linux systems; take DejaVu Sans when it is there.

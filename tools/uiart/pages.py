@@ -128,3 +128,14 @@ def sbtn(x, y, g, on):
 sbtn(420, 600, B.g_sound_on, True); sbtn(660, 600, B.g_sound_off, False)
 p.add(arrow(560, 665, 650, 665, C["teal"], 0))
 p.save("UI/HowTo_Page_3.svg")
+
+# ---- page 4: the keys (the rows' texts and the settings button are the scene's; here the key caps and rules) ----
+p = Pic(900, 1100); page_frame(p, 3)
+ROWS = 7
+for i in range(ROWS):
+    y = 190 + i * 95  # the rows' centres, 550 minus the scene's y
+    p.add(rect(62, y - 38, 290, 76, "#15181b", 14, f' stroke="{C["c1"]}" stroke-width="3"'))
+    p.add(rect(70, y - 32, 274, 10, "#fff", 5, ' opacity=".05"'))
+    if i < ROWS - 1:
+        p.add(rect(62, y + 47, 776, 2, C["c1"], 1, ' opacity=".6"'))
+p.save("UI/HowTo_Page_4.svg")
