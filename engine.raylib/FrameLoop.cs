@@ -56,7 +56,7 @@ public sealed class FrameLoop
 
     public void Run()
     {
-        bool first = true, inputWaiting = false;
+        bool first = true, inputWaiting = false, wasPaused = false;
         long last = Stopwatch.GetTimestamp();
         double allowed = MaxStep;
         while (!QuitRequested && !window.ShouldClose)
@@ -70,8 +70,12 @@ public sealed class FrameLoop
             if (host.IsPaused && !fixedStep)
             {
                 window.WaitPaused();
+                wasPaused = true;
                 continue;
             }
+            // A window back from the task bar may have lost its picture: the first frame draws it whole.
+            if (wasPaused) host.DrawList.ForgetShown();
+            wasPaused = false;
             var scene = SceneManager.Current;
             inputWaiting |= host.HasInput;
             host.Frame(fixedStep ? FixedStep : (float)Math.Clamp(elapsed, 0, allowed));
