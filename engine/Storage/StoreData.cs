@@ -102,6 +102,7 @@ sealed class StoreData
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) { reason = $"it holds {Describe(root)}, not an object"; return null; }
             var data = new StoreData();
+            var seen = new HashSet<string>();
             bool ints = false, strings = false;
             foreach (var section in root.EnumerateObject())
             {
@@ -113,7 +114,7 @@ sealed class StoreData
                 if (section.Name == IntsName && !ints) ints = true;
                 else if (section.Name == StringsName && !strings) strings = true;
                 else { reason = $"it holds \"{section.Name}\", which is not a part of the store"; return null; }
-                foreach (var value in section.Value.EnumerateObject()) data.Add(section.Name, value);
+                foreach (var value in section.Value.EnumerateObject()) data.Add(section.Name, value, seen);
             }
             if (!ints || !strings) { reason = $"it has no \"{(ints ? StringsName : IntsName)}\""; return null; }
             return data;
@@ -131,15 +132,17 @@ sealed class StoreData
         }
     }
 
-    void Add(string section, JsonProperty value)
+    void Add(string section, JsonProperty value, HashSet<string> seen)
     {
-        if (!TryGetName(value, out string key))
+        // A key that is no text is kept, damaged, under the readable part of its name; a key that comes twice (the
+        // store never writes one so) is damaged too, with the value that came last.
+        bool named = TryGetName(value, out string key);
+        if (!seen.Add(key) || !named)
         {
-            // A key that is no text is kept, damaged, under the readable part of its name.
+            Remove(key);
             DamagedValues[key] = new Damaged(section, JsonMarshal.GetRawUtf8Value(value.Value).ToArray());
             return;
         }
-        Remove(key);
         if (section == IntsName && value.Value.ValueKind == JsonValueKind.Number && value.Value.TryGetInt32(out int i))
             Ints[key] = i;
         else if (section == StringsName && value.Value.ValueKind == JsonValueKind.String && TryGetText(value.Value, out string text))

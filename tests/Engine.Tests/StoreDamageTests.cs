@@ -117,6 +117,23 @@ public class StoreDamageTests
     }
 
     [Fact]
+    public void A_key_written_twice_is_damage_of_its_slot_and_the_slot_is_taken_from_the_backup()
+    {
+        KeyValueStore.Check = new SuffixCheck();
+        string file = NewFile();
+        StoreTwoGames(file);
+        // One byte changed: slot 2's key now names slot 1's, so slot 1 holds slot 2's text.
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"Flags_2\"", "\"Flags_1\""));
+        Log.Clear();
+
+        KeyValueStore.Open(file);
+        Assert.Equal("slot one", KeyValueStore.GetString("Flags_1"));
+        Assert.True(Log.Contains("\"slot 1\" is damaged", Log.Level.Error));
+        KeyValueStore.Close();
+        Assert.Contains("slot one", File.ReadAllText(KeyValueStore.BackupPath(file)));
+    }
+
+    [Fact]
     public void A_slot_damaged_in_the_file_but_whole_in_the_backup_is_taken_from_the_backup_and_the_backup_is_kept()
     {
         KeyValueStore.Check = new SuffixCheck();

@@ -85,9 +85,10 @@ def main():
         os.makedirs(data, exist_ok=True)
         routes = [r for r in sorted(os.listdir(ROUTES)) if r[:1] in "1234" and taps(r)]
         figures = dict(runs=0, killed=0, unreadable=0, backup=0, damaged=0, lost=0)
+        playing = False  # whether slot 1 holds a game to continue
         for i in range(args.n):
             route = rng.choice(routes)
-            fresh = not os.path.exists(os.path.join(data, SAVE))
+            fresh = not playing
             script = os.path.join(out, "script.txt")
             with open(script, "w", encoding="utf-8") as f:
                 f.write("\n".join(new_game_script(route) if fresh else continue_script(route)) + "\n")
@@ -103,7 +104,7 @@ def main():
                         pass
                     time.sleep(0.005)
 
-            with open(os.path.join(out, "game.log"), "ab") as log:
+            with open(os.path.join(out, "game.log"), "wb") as log:
                 game = subprocess.Popen([os.path.join(out, "bin", "talvir"), "--data-dir", data, "--lang", "en",
                                          "--script", script], env=env, stdout=log, stderr=log)
                 watcher = threading.Thread(target=poll)
@@ -119,6 +120,9 @@ def main():
                 stop.set()
                 watcher.join()
             figures["runs"] += 1
+            if game.returncode > 0:
+                with open(os.path.join(out, "game.log"), encoding="utf-8", errors="replace") as f:
+                    print("  the game ended with an error:", *f.read().splitlines()[-3:], sep="\n    ")
             before = os.path.join(out, "before")
             shutil.rmtree(before, ignore_errors=True)
             os.makedirs(before)
@@ -126,6 +130,7 @@ def main():
                 with open(os.path.join(before, SAVE), "wb") as f:
                     f.write(saved["bytes"])
             was, now = check(out, before, data)
+            playing = slot1(now)["has"]
             notes = []
             if now["unreadable"]:
                 figures["unreadable"] += 1; notes.append("unreadable")

@@ -326,7 +326,8 @@ public sealed class SaveFuzzer : IDisposable
             foreach (var (k, v) in root[section]!.AsObject())
             {
                 if (!k.EndsWith("_" + s, StringComparison.Ordinal)) continue;
-                if (v == null || k.Contains('\uFFFD')) return null;
+                // A key that is not plain ASCII is a damaged name, whatever the parser made of it.
+                if (v == null || k.Any(c => c < ' ' || c > '~')) return null;
                 if (section == "ints" && (v.GetValueKind() != JsonValueKind.Number || !int.TryParse(v.ToJsonString(), out _))) return null;
                 if (section == "strings")
                 {
