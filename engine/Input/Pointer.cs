@@ -100,8 +100,12 @@ public static class Pointer
     public static SceneObject? HitTest(Vector2 p) =>
         Hit(SceneManager.Overlay.Root, p) ?? (SceneManager.Current == null ? null : Hit(SceneManager.Current.Root, p));
 
-    /// <summary>Whether a tap at a canvas point now would reach a pointer-down or click handler (the hand pointer).</summary>
-    public static bool TakesTouchAt(Vector2 p) => HitTest(p) is { } hit && TouchTarget(hit) != null;
+    /// <summary>
+    /// Whether a tap at a canvas point now would reach a pointer-down or click handler (the hand pointer); a button
+    /// that is not interactable takes the tap but does nothing with it, so it shows no hand.
+    /// </summary>
+    public static bool TakesTouchAt(Vector2 p) =>
+        HitTest(p) is { } hit && TouchTarget(hit) is { } target && target.GetComponent<Button>() is not { Interactable: false };
 
     /// <summary>The object a touch on that element would go to: the nearest with a pointer-down or click handler.</summary>
     public static SceneObject? TouchTarget(SceneObject hit) => Nearest<IPointerDownHandler>(hit) ?? Nearest<IPointerClickHandler>(hit);

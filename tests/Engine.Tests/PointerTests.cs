@@ -134,4 +134,36 @@ public class PointerTests
         Assert.Same(bar, Pointer.HitTest(new Vector2(0, 680)));
         Assert.NotSame(bar, Pointer.HitTest(new Vector2(180, 500)));
     }
+
+    [Theory]
+    [InlineData(-270, 0, true)]    // a handler above the picture hit
+    [InlineData(270, 0, true)]     // through a group that lets touches pass, to the back's handler
+    [InlineData(0, -600, true)]    // inside the mask
+    [InlineData(0, 900, true)]     // the back covers the screen
+    [InlineData(600, 0, false)]    // beside the canvas
+    public void The_hand_shows_where_a_tap_would_reach_a_handler(float x, float y, bool hand)
+    {
+        var host = Fixture.Host();
+        host.LoadYaml(Scene);
+        Assert.Equal(hand, Pointer.TakesTouchAt(new Vector2(x, y)));
+    }
+
+    [Fact]
+    public void No_hand_over_bare_pictures_nor_over_a_button_that_is_not_interactable()
+    {
+        var host = Fixture.Host();
+        host.LoadYaml(Scene);
+        host.Object("Back").GetComponent<Probe>()!.Destroy();
+        host.Step();
+        Assert.False(Pointer.TakesTouchAt(new Vector2(0, 900)));
+        var button = new SceneObject("Button");
+        button.Transform.Size = new Vector2(200, 200);
+        button.Transform.LocalPosition = new Vector3(0, 900, 0);
+        button.AddComponent<Image>();
+        var b = button.AddComponent<Button>();
+        button.SetParent(host.Scene.Root);
+        Assert.True(Pointer.TakesTouchAt(new Vector2(0, 900)));
+        b.Interactable = false;
+        Assert.False(Pointer.TakesTouchAt(new Vector2(0, 900)));
+    }
 }
