@@ -14,6 +14,7 @@ namespace Engine.Raylib;
 public sealed partial class SvgConfinement
 {
     const int MaxNesting = 4;
+    const int MaxDepth = 256; // elements inside elements: the drawing code recurses, and a stack overflow cannot be caught
     const long MaxEmbedded = 8 << 20; // characters of embedded pictures per file: a picture that embeds itself ten times a level stops here
 
     static readonly Dictionary<string, string> RasterTypes = new(StringComparer.OrdinalIgnoreCase)
@@ -42,6 +43,10 @@ public sealed partial class SvgConfinement
 
     string Confine(string text, string baseDir, int depth)
     {
+        // A first quick pass stops at the depth limit, before a deep file costs time or, later, the stack.
+        using (var check = XmlReader.Create(new StringReader(text), Reading))
+            while (check.Read())
+                if (check.Depth >= MaxDepth) throw new InvalidDataException($"elements are nested more than {MaxDepth} deep");
         XDocument doc;
         using (var reader = XmlReader.Create(new StringReader(text), Reading)) doc = XDocument.Load(reader);
         doc.DocumentType?.Remove();

@@ -118,6 +118,16 @@ public sealed class SvgReferenceTests : IDisposable
         Assert.Contains("p.svg", dropped);
     }
 
+    [Fact]
+    public void A_picture_nested_too_deep_is_refused_before_it_can_overflow_the_stack()
+    {
+        const int depth = 20_000; // this deep, drawing it overflowed the stack and ended the process
+        Assert.Null(Draw(Svg(string.Concat(Enumerable.Repeat("<g>", depth)) + "<rect width=\"9\" height=\"9\"/>" +
+            string.Concat(Enumerable.Repeat("</g>", depth)))));
+        using var shallow = Draw(Svg("<g><g><g><rect width=\"100\" height=\"100\" fill=\"#00ff00\"/></g></g></g>"));
+        Assert.NotNull(shallow);
+    }
+
     [Theory]
     [InlineData("green.png")]
     [InlineData("../Images/green.png")]
