@@ -39,7 +39,7 @@ public sealed class WindowKeys
         bool saved = Loop.SaveScreenshot(file);
         string name = Path.GetFileName(file);
         Notice.Show(saved
-            ? (Device.IsJapanese ? "スクリーンショットを保存しました: " : "Screenshot saved: ") + name
+            ? (Device.IsJapanese ? "スクリーンショットを保存しました：" : "Screenshot saved: ") + name
             : (Device.IsJapanese ? "スクリーンショットを保存できませんでした" : "The screenshot could not be saved"));
     }
 
