@@ -7,8 +7,8 @@ namespace TALVIR_2;
 /// <summary>
 /// The settings over the title or the game: the volume, full screen, the language and pausing when the window is
 /// in the background. Each change is kept at once (in talvir-settings.json, apart from the saves). A new language
-/// shows at once on the title; in the game it shows from the title on, as the texts of a scene are chosen when it
-/// is built. Built from code so that one panel serves both scenes.
+/// shows at once on the title; in the game the panel changes at once and the scene's texts from the title on, as
+/// the texts of a scene are chosen when it is built. Built from code so that one panel serves both scenes.
 /// </summary>
 public sealed class SettingsPanel : Component, IClosable
 {
@@ -27,6 +27,11 @@ public sealed class SettingsPanel : Component, IClosable
         var root = SceneManager.Current?.Root;
         if (root == null) return null;
         MySound.Play("Click", "");
+        return Show(root);
+    }
+
+    static SettingsPanel Show(SceneObject root)
+    {
         var obj = root.FindChild(ObjectName) ?? Build(root);
         obj.SetActive(true);
         obj.SetAsLastSibling();
@@ -59,7 +64,10 @@ public sealed class SettingsPanel : Component, IClosable
         if (SceneManager.Current?.Name == "TitleScene") SceneManager.Load("TitleScene");
         else
         {
-            Refresh();
+            // The panel itself is built again in the new language; the scene's own texts follow from the title on.
+            SceneObject.Name = ObjectName + "_Old";
+            SceneObject.Destroy();
+            Show(SceneObject.Parent!);
             Notice.Show(next == "ja" ? "タイトル画面から日本語で表示されます" : "Texts show in English from the title on");
         }
     }

@@ -78,4 +78,20 @@ public class SettingsPanelTests
         Assert.False(game.Shown(Panel));
         Assert.True(game.Shown("HowToPlay_Panel/Page_4"));
     }
+
+    [Fact]
+    public void A_new_language_in_the_game_rebuilds_the_panel_in_it_and_leaves_the_game_as_it_is()
+    {
+        using var game = new GameFrameHost("en");
+        game.Start(false, 1);
+        SettingsPanel.Open();
+        game.Host.Step();
+        game.Tap(Panel + "/Window/Language_Btn");
+        game.Host.Step();
+        Assert.Equal("ja", Settings.Language);
+        Assert.Equal("設定", game.Component<TextLabel>(Panel + "/Window/Heading").Text);
+        Assert.Single(game.Host.Scene.Root.Children, c => c.Name.StartsWith(Panel, StringComparison.Ordinal));
+        Assert.Equal("GameScene", game.Host.Scene.Name);
+        Assert.Contains("タイトル画面から", Notice.Current);
+    }
 }
