@@ -77,7 +77,7 @@ public sealed partial class SceneLoader
         try
         {
             var stream = new YamlStream();
-            stream.Load(new NoAliasParser(new Parser(new StringReader(text)), file));
+            stream.Load(new BoundedYamlParser(new Parser(new StringReader(text)), file));
             if (stream.Documents.Count == 0) throw new SceneFileException(file, 1, "the file is empty");
             return stream.Documents[0].RootNode;
         }

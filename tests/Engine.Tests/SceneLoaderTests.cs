@@ -173,6 +173,18 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void Nesting_too_deep_for_the_stack_is_refused_with_its_line()
+    {
+        var host = Fixture.Host();
+        const int depth = 100_000; // this deep, reading it overflowed the stack and ended the process
+        string yaml = "name: S\nchildren:\n  - " + string.Concat(Enumerable.Repeat("{ name: x, children: [ ", depth)) + "{ name: y }"
+            + string.Concat(Enumerable.Repeat(" ] }", depth)) + "\n";
+        var e = Assert.Throws<SceneFileException>(() => host.LoadYaml(yaml, "Broken"));
+        Assert.Equal(("Broken.yaml", 3L), (e.File, e.Line));
+        Assert.Contains("nested", e.Problem);
+    }
+
+    [Fact]
     public void A_missing_scene_file_is_named()
     {
         var host = Fixture.Host();
