@@ -9,6 +9,11 @@ public static class Resources
     static readonly string[] PictureExtensions = [".svg", ".png"];
     static readonly string[] SoundExtensions = [".wav"];
 
+    // A PNG is unpacked whole: a few compressed megabytes can claim gigabytes of pixels. (An SVG is drawn at the size
+    // it is shown, whatever it claims.)
+    const int MaxPngSide = 8192;
+    const long MaxPngPixels = 4096L * 4096;
+
     static Dictionary<string, string>? index;
     static readonly Dictionary<string, object?> cache = new(StringComparer.OrdinalIgnoreCase);
     static readonly HashSet<string> reported = new(StringComparer.OrdinalIgnoreCase);
@@ -71,6 +76,11 @@ public static class Resources
         if (!MediaHeaders.TryReadPictureSize(file, out float w, out float h))
         {
             Log.Error($"Picture file {file} has no readable size");
+            return null;
+        }
+        if (file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && (w > MaxPngSide || h > MaxPngSide || (long)w * (long)h > MaxPngPixels))
+        {
+            Log.Error($"Picture file {file} is too large ({w} x {h} pixels; at most {MaxPngSide} a side and {MaxPngPixels} in all)");
             return null;
         }
         return new Picture(path, file, w, h);
