@@ -56,7 +56,7 @@ def frame():
     r.tap("Menu_Bar/HowToPlay_Btn", 0.8).shot("how_to_play_1_en")
     r.tap("HowToPlay_Panel/Page_1", 0.5).shot("how_to_play_2_en")
     r.tap("HowToPlay_Panel/Page_2", 0.5).shot("how_to_play_3_en")
-    r.tap("HowToPlay_Panel/Page_3", 0.6)
+    r.tap("HowToPlay_Panel/Page_3", 0.5).tap("HowToPlay_Panel/Page_4", 0.6)  # the keys page closes it
     r.tap("Menu_Bar/Sound_Btn/Sound_On", 0.5).shot("sound_off_en")
     r.tap("Menu_Bar/Sound_Btn/Sound_Off", 0.5)
     r.tap("Menu_Bar/Home_Btn", 0.6).shot("back_to_title_popup_en")
@@ -87,7 +87,7 @@ def frame_ja():
     r.tap("Menu_Bar/HowToPlay_Btn", 0.8).shot("how_to_play_1_ja")
     r.tap("HowToPlay_Panel/Page_1", 0.5)
     r.tap("HowToPlay_Panel/Page_2", 0.5)
-    r.tap("HowToPlay_Panel/Page_3", 0.6)
+    r.tap("HowToPlay_Panel/Page_3", 0.5).tap("HowToPlay_Panel/Page_4", 0.6)  # the keys page closes it
     step_inside(r)
     r.nav("Room_Front:VIEW_Face_Statue").shot("face_statue_ja")
     r.touch("Face_Statue", "Face_Statue_Switch", 0)
