@@ -13,6 +13,12 @@ public sealed class EG_ItemManager
         var main = EG_Main.Get;
         itemIconPanel = main.Panel<EG_ItemIconPanel>(EG_Names.ItemIconPanel);
         itemDetailPanel = main.Panel<EG_ItemDetailPanel>(EG_Names.ItemDetailPanel);
+        if (itemIconPanel is { itemList_root: null })
+        {
+            // A strip without its list holds nothing: the manager goes on as without a strip.
+            Faults.LogOnce($"{itemIconPanel.SceneObject.Path}: itemList_root is not set; items are neither kept nor shown.");
+            itemIconPanel = null;
+        }
         itemIconPanel?.Init(withSave);
         itemDetailPanel?.SceneObject.SetActive(false);
     }

@@ -69,6 +69,19 @@ public sealed class KitLookupTests
     }
 
     [Fact]
+    public void Without_an_item_list_root_items_answer_nothing_and_the_views_still_work()
+    {
+        using var kit = new KitHost();
+        kit.Start(edit: t => t.Replace("itemList_root: EG_Main/EG_ItemIconPanel/Window/List", "itemList_root: ~"));
+        kit.Items.ObtainItem("Key", again: false);
+        kit.Host.Step();
+
+        Assert.False(kit.Items.HasItem("Key"));
+        Assert.Contains(KitHost.Errors(), e => e.Contains("itemList_root is not set"));
+        Assert.Equal("Room_A", kit.Views.GetCurrentViewID());
+    }
+
+    [Fact]
     public void Standard_sounds_without_a_kit_root_are_logged()
     {
         using var kit = new KitHost();
