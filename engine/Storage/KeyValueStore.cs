@@ -134,7 +134,12 @@ public static class KeyValueStore
 
     public static void SetString(string key, string value)
     {
-        ArgumentNullException.ThrowIfNull(value);
+        if (value == null)
+        {
+            // Written as null, it would read back as a damaged value; the empty text is what a caller can go on with.
+            Log.Error($"KeyValueStore: a null text for \"{key}\" is stored as the empty text.");
+            value = "";
+        }
         if (data.Strings.TryGetValue(key, out var old) && old == value && !data.Ints.ContainsKey(key)) return;
         data.Remove(key);
         data.Strings[key] = value;

@@ -134,6 +134,18 @@ public class StoreDamageTests
     }
 
     [Fact]
+    public void A_null_text_is_stored_as_the_empty_text_never_as_null()
+    {
+        string file = NewFile();
+        KeyValueStore.Open(file);
+        KeyValueStore.SetString("PreviousViewID_1", null!);
+        KeyValueStore.Close();
+        KeyValueStore.Open(file);
+        Assert.False(KeyValueStore.IsDamaged("PreviousViewID_1"));
+        Assert.Equal("", KeyValueStore.GetString("PreviousViewID_1", "absent"));
+    }
+
+    [Fact]
     public void A_slot_damaged_in_the_file_but_whole_in_the_backup_is_taken_from_the_backup_and_the_backup_is_kept()
     {
         KeyValueStore.Check = new SuffixCheck();
