@@ -134,10 +134,11 @@ sealed class StoreData
 
     void Add(string section, JsonProperty value, HashSet<string> seen)
     {
-        // A key that is no text is kept, damaged, under the readable part of its name; a key that comes twice (the
-        // store never writes one so) is damaged too, with the value that came last.
+        // A key that is no text is kept, damaged, under the readable part of its name.
         bool named = TryGetName(value, out string key);
-        if (!seen.Add(key) || !named)
+        // A key that comes twice was made by damage to another key's name, of any slot: the file cannot be trusted.
+        if (!seen.Add(key)) throw new JsonException($"the key \"{key}\" appears twice");
+        if (!named)
         {
             Remove(key);
             DamagedValues[key] = new Damaged(section, JsonMarshal.GetRawUtf8Value(value.Value).ToArray());

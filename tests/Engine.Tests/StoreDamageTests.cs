@@ -117,18 +117,20 @@ public class StoreDamageTests
     }
 
     [Fact]
-    public void A_key_written_twice_is_damage_of_its_slot_and_the_slot_is_taken_from_the_backup()
+    public void A_file_with_a_key_written_twice_is_damaged_and_the_backup_is_used()
     {
         KeyValueStore.Check = new SuffixCheck();
         string file = NewFile();
         StoreTwoGames(file);
-        // One byte changed: slot 2's key now names slot 1's, so slot 1 holds slot 2's text.
+        // One byte changed: slot 2's key now names slot 1's, and slot 2 has lost a key unseen.
         File.WriteAllText(file, File.ReadAllText(file).Replace("\"Flags_2\"", "\"Flags_1\""));
         Log.Clear();
 
         KeyValueStore.Open(file);
         Assert.Equal("slot one", KeyValueStore.GetString("Flags_1"));
-        Assert.True(Log.Contains("\"slot 1\" is damaged", Log.Level.Error));
+        Assert.Equal("slot two", KeyValueStore.GetString("Flags_2"));
+        Assert.True(Log.Contains("appears twice", Log.Level.Error));
+        Assert.True(File.Exists(KeyValueStore.DamagedPath(file)));
         KeyValueStore.Close();
         Assert.Contains("slot one", File.ReadAllText(KeyValueStore.BackupPath(file)));
     }

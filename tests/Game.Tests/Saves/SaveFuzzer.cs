@@ -320,6 +320,18 @@ public sealed class SaveFuzzer : IDisposable
     /// <summary>The slot's values in a file when every one of them is of its kind and its texts read back.</summary>
     static Dictionary<string, JsonNode?>? WholeSlot(JsonObject? root, int s)
     {
+        try
+        {
+            return ReadSlot(root, s);
+        }
+        catch (InvalidOperationException)
+        {
+            return null; // a text that is not valid UTF-8
+        }
+    }
+
+    static Dictionary<string, JsonNode?>? ReadSlot(JsonObject? root, int s)
+    {
         if (root == null) return null;
         var slot = new Dictionary<string, JsonNode?>();
         foreach (string section in new[] { "ints", "strings" })
