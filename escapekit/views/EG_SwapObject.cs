@@ -30,6 +30,8 @@ public class EG_SwapObject : EG_ViewObject
         if (triggerFlagID.Length > 0 && !flags.GetFlag(triggerFlagID))
         {
             if (triggerFailedSE.Length > 0) MySound.Play(triggerFailedSE, "");
+            // Refused: it rattles, so that the touch is seen to have reached a locked thing.
+            Shake.Sideways(SceneObject);
             return;
         }
         if (autoUpdateDefaultFlag) Flip(showDefaultFlagID);

@@ -70,6 +70,7 @@ public class TouchAnswerTests
     [InlineData("Wall_Rack", "Rack_Closed", "Knock_Metal_Door")]
     [InlineData("Time_Bomb", "Time_Bomb_Closed", "Knock_Metal_Door")]
     [InlineData("Exit_Door", "Exit_Door_Locked", "Door_Knob_2")]
+    [InlineData("Washroom_Door", "Washroom_Door_Closed", "Door_Knob_2")]
     public void A_locked_thing_rattles_beside_its_sound_and_comes_to_rest_where_it_was(string view, string path, string sound)
     {
         using var game = new RoomsGame();
