@@ -177,7 +177,7 @@ public sealed class DesktopWindow : IDisposable
             canvasTarget = RL.LoadRenderTexture((int)CanvasView.CanvasWidth, (int)CanvasView.CanvasHeight);
         RL.BeginTextureMode(canvasTarget);
         RL.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Draw(list, CanvasView.Fit(canvasTarget.Texture.Width, canvasTarget.Texture.Height));
+        renderer.Draw(list, CanvasView.Fit(canvasTarget.Texture.Width, canvasTarget.Texture.Height), exact: true);
         RL.EndTextureMode();
         string full;
         try
@@ -195,6 +195,10 @@ public sealed class DesktopWindow : IDisposable
         RL.ImageFlipVertical(ref image); // textures are stored bottom row first
         bool ok = RL.ExportImage(image, full);
         RL.UnloadImage(image);
+        // The canvas-sized target and pictures are not the window's: give their memory back at once.
+        RL.UnloadRenderTexture(canvasTarget);
+        canvasTarget = default;
+        renderer.Textures.DropSavedOnly();
         if (ok) Log.Info($"Screenshot saved to {full}");
         else Log.Error($"Screenshot could not be saved to {full}");
         return ok;

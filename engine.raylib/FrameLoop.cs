@@ -56,7 +56,7 @@ public sealed class FrameLoop
 
     public void Run()
     {
-        bool first = true, inputWaiting = false, wasPaused = false;
+        bool first = true, inputWaiting = false, wasPaused = false, moved = false;
         long last = Stopwatch.GetTimestamp();
         double allowed = MaxStep;
         while (!QuitRequested && !window.ShouldClose)
@@ -103,10 +103,18 @@ public sealed class FrameLoop
             Stats?.Frame(draw, renderer, renderer.Textures);
             if (fixedStep) continue;
             // A list that changed may change again: keep the pace until a frame shows nothing new.
-            double wait = draw || host.HasInput ? 0 : host.SecondsToNextFrame;
+            double wait = draw || host.HasInput || renderer.Textures.Busy ? 0 : host.SecondsToNextFrame;
             double frameSeconds = 1.0 / Math.Max(1, TargetFps);
             double until = wait <= 0 ? frameSeconds : Math.Min(wait, Heartbeat);
             allowed = until + MaxStep;
+            // Settling after motion (a movie, a scene change): what it freed goes back to the system.
+            if (wait > 0.1 && moved)
+            {
+                moved = false;
+                GC.Collect(1, GCCollectionMode.Optimized, blocking: false);
+                NativeMemoryTrim.Now();
+            }
+            moved |= draw;
             Sleep(frameStart, until, polled: draw, watchInput: wait > 0);
         }
     }
@@ -119,6 +127,7 @@ public sealed class FrameLoop
         window.Present(list, renderer, renderer.Textures.TakeReplaced() | switched ? null : ChangedPixels(list));
         list.MarkShown();
         FramesDrawn++;
+        if (switched) NativeMemoryTrim.Now(); // the last scene's memory
         if (switched)
             Log.Info($"Scene {SceneManager.Current!.Name} shown {Stopwatch.GetElapsedTime(frameStart).TotalSeconds:0.000} s after its load");
     }

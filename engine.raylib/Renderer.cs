@@ -17,6 +17,8 @@ public sealed class Renderer
     readonly TextureCache textures;
     readonly FontAtlas font;
     readonly List<PixelRect> clips = new();
+    readonly Occluders occluders = new();
+    readonly List<PixelRect> bands = new();
     readonly List<TextLine> scratch = new();
     readonly Dictionary<(string Text, float Size, float Width, bool Wrap), TextLine[]> layouts = new();
     readonly Func<int, float> advance;
@@ -39,26 +41,32 @@ public sealed class Renderer
         advance = cp => font.Advance(font.Index(cp)) * glyphScale;
     }
 
-    /// <summary>Draws the list through a view; with only, nothing outside those pixels changes.</summary>
-    public void Draw(DrawList list, CanvasView target, PixelRect? only = null)
+    /// <summary>
+    /// Draws the list through a view; with only, nothing outside those pixels changes. An exact frame (a saved
+    /// one) draws every picture at its own size, also those that move.
+    /// </summary>
+    public void Draw(DrawList list, CanvasView target, PixelRect? only = null, bool exact = false)
     {
         view = target;
         pixels = 0;
-        textures.BeginFrame();
+        textures.SideLimit = Math.Max(target.TargetWidth, target.TargetHeight);
+        textures.BeginFrame(exact);
         Rlgl.DisableBackfaceCulling(); // mirrored pictures (negative scale) turn their quads around
         // Colour blends as usual; alpha adds up towards 1 so a saved frame stays opaque.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
+        var limit = only is { } box ? view.CanvasPixels.Intersect(box) : view.CanvasPixels;
+        FindOccluders(list, limit);
         clips.Clear();
-        clips.Add(only is { } box ? view.CanvasPixels.Intersect(box) : view.CanvasPixels);
+        clips.Add(limit);
         Scissor(clips[0]);
         for (int i = 0; i < list.Count; i++)
         {
             var cmd = list[i];
             switch (cmd.Kind)
             {
-                case DrawKind.Image: if (Visible(in cmd)) DrawImage(in cmd); break;
-                case DrawKind.Text: if (Visible(in cmd)) DrawText(in cmd); break;
+                case DrawKind.Image: if (Shown(i, in cmd)) DrawImageBands(i, in cmd); break;
+                case DrawKind.Text: if (Shown(i, in cmd)) DrawText(in cmd); break;
                 case DrawKind.PushClip:
                     clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1]));
                     Scissor(clips[^1]);
@@ -77,22 +85,92 @@ public sealed class Renderer
         ScreensDrawn = screen.IsEmpty ? 0 : (float)pixels / ((long)screen.Width * screen.Height);
     }
 
-    /// <summary>False for a command that lies wholly outside the clip (or the changed box): it costs no draw call.</summary>
-    bool Visible(in DrawCommand cmd)
+    /// <summary>
+    /// False for a command that paints nothing to be seen: wholly outside the clip (or the changed box), or wholly
+    /// under a later opaque quad. It then costs no draw call and no pixel.
+    /// </summary>
+    bool Shown(int index, in DrawCommand cmd)
+    {
+        var box = PixelBox(in cmd).Intersect(clips[^1]);
+        return !box.IsEmpty && !occluders.Hides(index, box);
+    }
+
+    /// <summary>A large picture is drawn only in the bands of it that later opaque quads leave uncovered.</summary>
+    void DrawImageBands(int index, in DrawCommand cmd)
+    {
+        var clip = clips[^1];
+        var box = PixelBox(in cmd).Intersect(clip);
+        if ((long)box.Width * box.Height < (long)view.CanvasPixels.Width * view.CanvasPixels.Height / 16 || occluders.Count == 0)
+        {
+            DrawImage(in cmd);
+            return;
+        }
+        occluders.Uncovered(index, box, bands);
+        if (bands.Count == 1 && bands[0] == box)
+        {
+            DrawImage(in cmd);
+            return;
+        }
+        foreach (var band in bands)
+        {
+            clips.Add(band);
+            Scissor(band);
+            DrawImage(in cmd);
+            clips.RemoveAt(clips.Count - 1);
+        }
+        Scissor(clip);
+    }
+
+    PixelRect PixelBox(in DrawCommand cmd)
     {
         var (lo, hi) = cmd.Bounds();
         var a = view.ToPixels(lo);
         var b = view.ToPixels(hi);
-        var clip = clips[^1];
-        return MathF.Max(a.X, b.X) >= clip.X && MathF.Min(a.X, b.X) <= clip.X + clip.Width
-            && MathF.Max(a.Y, b.Y) >= clip.Y && MathF.Min(a.Y, b.Y) <= clip.Y + clip.Height
-            && !clip.IsEmpty;
+        int x0 = (int)MathF.Floor(MathF.Min(a.X, b.X)), y0 = (int)MathF.Floor(MathF.Min(a.Y, b.Y));
+        int x1 = (int)MathF.Ceiling(MathF.Max(a.X, b.X)), y1 = (int)MathF.Ceiling(MathF.Max(a.Y, b.Y));
+        return new PixelRect(x0, y0, x1 - x0, y1 - y0);
     }
+
+    /// <summary>The large opaque upright quads of the list, each with the pixels it covers for certain.</summary>
+    void FindOccluders(DrawList list, PixelRect limit)
+    {
+        occluders.Clear();
+        clips.Clear();
+        clips.Add(limit);
+        long large = (long)view.CanvasPixels.Width * view.CanvasPixels.Height / 16;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var cmd = list[i];
+            switch (cmd.Kind)
+            {
+                case DrawKind.PushClip: clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1])); break;
+                case DrawKind.PopClip: if (clips.Count > 1) clips.RemoveAt(clips.Count - 1); break;
+                case DrawKind.Image when Upright(cmd.Transform) && cmd.Color.A >= 0.999f && IsOpaque(in cmd):
+                    var b = PixelBox(in cmd);
+                    // A pixel in from each edge: edges are smoothed, so partly covered.
+                    var sure = new PixelRect(b.X + 1, b.Y + 1, b.Width - 2, b.Height - 2).Intersect(clips[^1]);
+                    if ((long)sure.Width * sure.Height >= large) occluders.Add(i, sure);
+                    break;
+            }
+        }
+    }
+
+    bool IsOpaque(in DrawCommand cmd)
+    {
+        if (string.IsNullOrEmpty(cmd.Picture)) return true; // a flat colour
+        return PixelSize(in cmd, view, out float pw, out float ph) && textures.TryGet(cmd.Picture, pw, ph, out _, out bool opaque) && opaque;
+    }
+
+    static bool Upright(Matrix3x2 m) => MathF.Abs(m.M12) < 1e-4f && MathF.Abs(m.M21) < 1e-4f;
 
     static void Scissor(PixelRect r) => RL.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
 
     /// <summary>Rasterizes the pictures of a draw list on worker threads ahead of drawing it (the next frame only).</summary>
-    public Task Prepare(DrawList list, CanvasView target) => textures.Prepare(Pictures(list, target));
+    public Task Prepare(DrawList list, CanvasView target)
+    {
+        textures.SideLimit = Math.Max(target.TargetWidth, target.TargetHeight);
+        return textures.Prepare(Pictures(list, target));
+    }
 
     /// <summary>The pictures a draw list shows and their sizes in pixels through a view (to rasterize them ahead).</summary>
     public static List<(string Picture, float PixelWidth, float PixelHeight)> Pictures(DrawList list, CanvasView target)
@@ -120,14 +198,35 @@ public sealed class Renderer
         var m = cmd.Transform;
         if (!PixelSize(in cmd, view, out float pw, out float ph)) return;
         uint textureId;
+        bool opaque = cmd.Color.A >= 0.999f;
         if (string.IsNullOrEmpty(cmd.Picture)) textureId = Rlgl.GetTextureIdDefault();
-        else if (textures.TryGet(cmd.Picture, pw, ph, out var texture)) textureId = texture.Id;
+        else if (textures.TryGet(cmd.Picture, pw, ph, out var texture, out bool allOpaque))
+        {
+            textureId = texture.Id;
+            opaque &= allOpaque;
+            // At its own size, upright, nearest sampling gives the same picture for less work.
+            if (texture.Mipmaps == 1)
+                textures.Filter(texture, Upright(m) && MathF.Abs(pw - texture.Width) < 0.5f && MathF.Abs(ph - texture.Height) < 0.5f
+                    ? TextureFilter.Point : TextureFilter.Bilinear);
+        }
         else return;
         var min = cmd.Min;
         var max = cmd.Min + cmd.Size;
+        // A large opaque quad overwrites what lies under it: blending would only cost.
+        bool unblended = opaque && pw * ph >= (float)view.CanvasPixels.Width * view.CanvasPixels.Height / 16;
+        if (unblended)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         Quad(textureId, cmd.Color, m, Vector2.Zero,
             new Vector2(min.X, max.Y), new Vector2(min.X, min.Y), new Vector2(max.X, min.Y), new Vector2(max.X, max.Y),
             0, 0, 1, 1);
+        if (unblended)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
     }
 
     void DrawText(in DrawCommand cmd)

@@ -18,18 +18,34 @@ public sealed unsafe class TextureCache : IDisposable
         public Texture2D Texture;
         public long Bytes;
         public long LastUsed;
+        public bool Opaque;
+        public bool Transient;
+        public bool SavedOnly; // made for a saved frame at its size, not for the window
     }
+
+    sealed class Seen
+    {
+        public int W, H;
+        public long Frame, Since;
+    }
+
+    const int RestFrames = 6; // frames at one size before a moving picture counts as resting
 
     readonly Dictionary<(string File, int W, int H), Entry> entries = new();
     readonly HashSet<string> broken = new(StringComparer.Ordinal);
     readonly List<(string, int, int)> evict = new();
     readonly ConcurrentDictionary<(string File, int W, int H), PixelBuffer> prepared = new();
+    readonly ConcurrentDictionary<(string File, int W, int H), (PixelBuffer Pixels, bool Transient)> rested = new();
+    readonly HashSet<(string File, int W, int H)> inFlightKeys = new();
+    readonly Dictionary<string, Seen> seen = new(StringComparer.Ordinal);
+    readonly Dictionary<uint, TextureFilter> filters = new();
+    int inFlight;
     readonly long maxBytes;
     readonly PictureDiskCache? disk;
     long bytes, frame;
 
     /// <param name="disk">rasterized pictures from earlier runs (none: every picture is drawn anew)</param>
-    public TextureCache(long maxBytes = 96L * 1024 * 1024, PictureDiskCache? disk = null)
+    public TextureCache(long maxBytes = 40L * 1024 * 1024, PictureDiskCache? disk = null)
     {
         this.maxBytes = maxBytes;
         this.disk = disk;
@@ -41,7 +57,9 @@ public sealed unsafe class TextureCache : IDisposable
     /// True when a picture drawn last frame may now come from another texture (its exact size got ready, or it was
     /// dropped): the next frame is drawn whole, even when its draw list did not change.
     /// </summary>
-    public bool Replaced { get; private set; }
+    public bool Replaced { get => Volatile.Read(ref replaced); private set => Volatile.Write(ref replaced, value); }
+
+    bool replaced;
 
     /// <summary>Reads <see cref="Replaced"/> and clears it (the frame that draws it all takes it).</summary>
     public bool TakeReplaced()
@@ -53,12 +71,33 @@ public sealed unsafe class TextureCache : IDisposable
     public long Bytes => bytes;
 
     /// <summary>Marks the start of a frame (textures used from now on are kept through this frame).</summary>
-    public void BeginFrame() => frame++;
+    public void BeginFrame(bool exact = false)
+    {
+        frame++;
+        exactFrame = exact;
+    }
+
+    bool exactFrame; // a saved frame: every picture at its exact size, whatever moves
+
+    /// <summary>The longest side a picture is rasterized at: the render target's longer side (set by the renderer).</summary>
+    public int SideLimit { get; set; } = MaxSide;
+
+    /// <summary>True while a picture's exact size is being rasterized in the background: the loop keeps its pace.</summary>
+    public bool Busy => Volatile.Read(ref inFlight) > 0;
 
     /// <summary>The texture of a picture for a drawn size in pixels; false when the picture is missing or broken.</summary>
-    public bool TryGet(string resourcePath, float pixelWidth, float pixelHeight, out Texture2D texture)
+    public bool TryGet(string resourcePath, float pixelWidth, float pixelHeight, out Texture2D texture) =>
+        TryGet(resourcePath, pixelWidth, pixelHeight, out texture, out _);
+
+    /// <summary>
+    /// The texture of a picture for a drawn size, and whether every pixel of it is opaque. A picture whose drawn size
+    /// keeps changing (a scale tween, a movie) is drawn from a texture of a size near it, made at steps of about 40 %
+    /// and never kept on disk; once its size rests the exact size is rasterized in the background and replaces it.
+    /// </summary>
+    public bool TryGet(string resourcePath, float pixelWidth, float pixelHeight, out Texture2D texture, out bool opaque)
     {
         texture = default;
+        opaque = false;
         var picture = Resources.Load<Picture>(resourcePath);
         if (picture == null || broken.Contains(picture.FilePath))
         {
@@ -66,29 +105,144 @@ public sealed unsafe class TextureCache : IDisposable
             return false;
         }
         int w = 0, h = 0;
-        if (picture.IsSvg)
-        {
-            w = Quantize(pixelWidth);
-            h = Quantize(pixelHeight);
-        }
+        if (picture.IsSvg) (w, h) = Size(pixelWidth, pixelHeight);
         var key = (picture.FilePath, w, h);
-        if (entries.TryGetValue(key, out var hit))
+        bool resting = !picture.IsSvg || exactFrame || Rests(picture.FilePath, w, h);
+        if (entries.TryGetValue(key, out var hit)) return Use(hit, out texture, out opaque);
+        if (rested.TryRemove(key, out var later))
         {
-            hit.LastUsed = frame;
-            texture = hit.Texture;
-            return true;
+            inFlightKeys.Remove(key);
+            return Add(picture, key, later.Pixels, later.Transient, out texture, out opaque);
         }
-        if (!Upload(picture, w, h, prepared.TryRemove(key, out var ready) ? ready : null, out texture))
+        if (picture.IsSvg && !exactFrame && Nearest(picture.FilePath, w, h) is { } near)
+        {
+            float ratio = (float)near.Texture.Width / w;
+            bool close = ratio >= 0.5f && ratio <= 2f;
+            if (resting && close) RasterizeLater(key, keep: true);
+            else if (!resting && (ratio < 0.7f || ratio > 1.4f)) RasterizeLater(Step(picture.FilePath, w, h), keep: false);
+            if (close) return Use(near, out texture, out opaque);
+        }
+        if (!resting)
+        {
+            // Moving and nothing near: a step size now, the exact one once it rests.
+            var step = Step(picture.FilePath, w, h);
+            if (entries.TryGetValue(step, out var made)) return Use(made, out texture, out opaque);
+            return Add(picture, step, SvgRasterizer.Rasterize(step.File, step.W, step.H), transient: true, out texture, out opaque);
+        }
+        return Add(picture, key, prepared.TryRemove(key, out var ready) ? ready : null, transient: false, out texture, out opaque);
+    }
+
+    bool Use(Entry e, out Texture2D texture, out bool opaque)
+    {
+        e.LastUsed = frame;
+        texture = e.Texture;
+        opaque = e.Opaque;
+        return true;
+    }
+
+    bool Add(Picture picture, (string File, int W, int H) key, PixelBuffer? pixels, bool transient, out Texture2D texture, out bool opaque)
+    {
+        opaque = false;
+        if (!Upload(picture, key.W, key.H, pixels, out texture, out bool allOpaque))
         {
             broken.Add(picture.FilePath);
-            Resources.ReportMissing(resourcePath);
+            Resources.ReportMissing(picture.FilePath);
             return false;
         }
         long size = (long)texture.Width * texture.Height * 4 * (texture.Mipmaps > 1 ? 4 : 3) / 3;
-        entries[key] = new Entry { Texture = texture, Bytes = size, LastUsed = frame };
+        var entry = new Entry { Texture = texture, Bytes = size, LastUsed = frame, Opaque = allOpaque, Transient = transient || exactFrame, SavedOnly = exactFrame };
+        entries[key] = entry;
         bytes += size;
         Trim();
+        opaque = allOpaque;
         return true;
+    }
+
+    /// <summary>Whether a picture is drawn at the size it had the frames before (it rests) or its size keeps changing.</summary>
+    bool Rests(string file, int w, int h)
+    {
+        if (!seen.TryGetValue(file, out var s))
+        {
+            seen[file] = new Seen { W = w, H = h, Frame = frame, Since = frame };
+            return true;
+        }
+        if (s.Frame == frame && (s.W != w || s.H != h)) return true; // drawn twice in one frame at two sizes
+        if (s.W != w || s.H != h)
+        {
+            bool wasMoving = s.Frame >= frame - 1;
+            (s.W, s.H, s.Since) = (w, h, frame);
+            s.Frame = frame;
+            return !wasMoving;
+        }
+        s.Frame = frame;
+        return frame - s.Since >= RestFrames;
+    }
+
+    /// <summary>The texture of that picture whose size is nearest the wanted one (by area), if there is any.</summary>
+    Entry? Nearest(string file, int w, int h)
+    {
+        Entry? best = null;
+        double bestScore = double.MaxValue;
+        foreach (var (k, e) in entries)
+        {
+            if (!ReferenceEquals(k.File, file) && k.File != file) continue;
+            double score = Math.Abs(Math.Log((double)k.W * k.H / ((double)w * h)));
+            if (score < bestScore) (best, bestScore) = (e, score);
+        }
+        return best;
+    }
+
+    /// <summary>The step size near a wanted size: sides of 32 x 1.4^n, the aspect kept, within the side limit.</summary>
+    (string File, int W, int H) Step(string file, int w, int h)
+    {
+        var (sw, sh) = StepSize(w, h, SideLimit);
+        return (file, sw, sh);
+    }
+
+    /// <summary>The step size for a wanted size: the longer side rounded up to 32 x 1.4^n (at most limit), the aspect kept.</summary>
+    public static (int W, int H) StepSize(int w, int h, int limit)
+    {
+        int side = Math.Max(w, h);
+        double n = Math.Ceiling(Math.Log(Math.Max(side, 32) / 32.0, 1.4) - 1e-9);
+        int stepped = Math.Min(limit, (int)Math.Round(32 * Math.Pow(1.4, n)));
+        double k = (double)stepped / side;
+        // The shorter side within about 3 %, so that a size's rounding does not make another texture of one aspect.
+        int q = Math.Max(1, stepped / 32);
+        int Short(int s) => Math.Clamp((int)Math.Round(s * k / q) * q, 1, stepped);
+        return w >= h ? (stepped, Short(h)) : (Short(w), stepped);
+    }
+
+    /// <summary>
+    /// Rasterizes one size on a worker thread; the next frame that asks for it uploads it. Only sizes kept (exact
+    /// sizes at rest) go to the disk cache: the passing sizes of a movie would push the lasting ones out.
+    /// </summary>
+    void RasterizeLater((string File, int W, int H) key, bool keep)
+    {
+        if (entries.ContainsKey(key) || rested.ContainsKey(key) || !inFlightKeys.Add(key)) return;
+        Interlocked.Increment(ref inFlight);
+        Task.Run(() =>
+        {
+            try
+            {
+                var pixels = keep ? Rasterize(key.File, key.W, key.H, report: false) : SvgRasterizer.Rasterize(key.File, key.W, key.H, report: false);
+                if (pixels != null && !rested.TryAdd(key, (pixels, !keep))) pixels.Dispose();
+            }
+            finally
+            {
+                Replaced = true; // the frame after this one draws it whole with the new texture
+                Interlocked.Decrement(ref inFlight);
+            }
+        });
+    }
+
+    /// <summary>The pixel size a picture is rasterized at for a drawn size: quantized, and within the side limit.</summary>
+    public (int W, int H) Size(float pixelWidth, float pixelHeight)
+    {
+        int w = Quantize(pixelWidth), h = Quantize(pixelHeight);
+        int side = Math.Max(w, h);
+        if (side <= SideLimit) return (w, h);
+        double k = (double)SideLimit / side;
+        return (Math.Max(1, (int)(w * k)), Math.Max(1, (int)(h * k)));
     }
 
     /// <summary>
@@ -102,7 +256,11 @@ public sealed unsafe class TextureCache : IDisposable
         foreach (var (path, pw, ph) in wanted)
         {
             var picture = Resources.Load<Picture>(path);
-            if (picture is { IsSvg: true }) keys.Add((picture.FilePath, Quantize(pw), Quantize(ph)));
+            if (picture is { IsSvg: true })
+            {
+                var (w, h) = Size(pw, ph);
+                keys.Add((picture.FilePath, w, h));
+            }
         }
         keys.RemoveWhere(k => entries.ContainsKey(k) || prepared.ContainsKey(k));
         if (keys.Count == 0) return Task.CompletedTask;
@@ -140,14 +298,16 @@ public sealed unsafe class TextureCache : IDisposable
         return pixels;
     }
 
-    bool Upload(Picture picture, int w, int h, PixelBuffer? ready, out Texture2D texture)
+    bool Upload(Picture picture, int w, int h, PixelBuffer? ready, out Texture2D texture, out bool opaque)
     {
         texture = default;
+        opaque = false;
         if (picture.IsSvg)
         {
             using (var pixels = ready ?? Rasterize(picture.FilePath, w, h, report: true))
             {
                 if (pixels == null) return false;
+                opaque = AllOpaque(pixels.Span);
                 var image = new Raylib_cs.Image { Data = pixels.Pointer, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 texture = RL.LoadTextureFromImage(image);
             }
@@ -168,24 +328,69 @@ public sealed unsafe class TextureCache : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Unloads the textures that only a saved frame asked for (its size is the canvas's, not the window's); the
+    /// caller has read that frame's pixels already.
+    /// </summary>
+    public void DropSavedOnly()
+    {
+        evict.Clear();
+        foreach (var (key, e) in entries)
+            if (e.SavedOnly)
+            {
+                Unload(e.Texture);
+                bytes -= e.Bytes;
+                evict.Add(key);
+            }
+        foreach (var key in evict) entries.Remove(key);
+        if (evict.Count > 0) NativeMemoryTrim.Now();
+    }
+
+    /// <summary>Sets how a texture is sampled, when that changes (the quads queued so far are drawn first).</summary>
+    public void Filter(Texture2D texture, TextureFilter filter)
+    {
+        if (filters.TryGetValue(texture.Id, out var now) && now == filter) return;
+        Rlgl.DrawRenderBatchActive();
+        RL.SetTextureFilter(texture, filter);
+        filters[texture.Id] = filter;
+    }
+
+    void Unload(Texture2D texture)
+    {
+        filters.Remove(texture.Id); // the id may come back for another texture
+        RL.UnloadTexture(texture);
+    }
+
+    /// <summary>True when every pixel's alpha is 255 (the picture may be drawn without blending, and hides what lies under it).</summary>
+    static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
+
     void Trim()
     {
         if (bytes <= maxBytes) return;
+        // Down to three quarters, so that the next pictures do not trim again at once.
         evict.Clear();
-        foreach (var (key, e) in entries.OrderBy(kv => kv.Value.LastUsed))
+        foreach (var (key, e) in entries.OrderBy(kv => kv.Value.LastUsed).ThenByDescending(kv => kv.Value.Transient))
         {
-            if (bytes <= maxBytes || e.LastUsed == frame) break;
-            RL.UnloadTexture(e.Texture);
+            if (bytes <= maxBytes * 3 / 4 || e.LastUsed == frame) break;
+            Unload(e.Texture);
             bytes -= e.Bytes;
             evict.Add(key);
         }
         foreach (var key in evict) entries.Remove(key);
+        if (evict.Count > 0) NativeMemoryTrim.Now();
     }
 
     public void Dispose()
     {
         DropPrepared();
-        foreach (var e in entries.Values) RL.UnloadTexture(e.Texture);
+        foreach (var key in rested.Keys)
+            if (rested.TryRemove(key, out var later)) later.Pixels.Dispose();
+        foreach (var e in entries.Values) Unload(e.Texture);
         entries.Clear();
         bytes = 0;
     }
