@@ -41,9 +41,23 @@ public sealed class HeadlessHost
         return Scene;
     }
 
+    /// <summary>
+    /// Turns a fault that the engine caught (and would log and play on after) into an exception at the frame where
+    /// it happened, for tests of a whole game that must meet none.
+    /// </summary>
+    public bool FailOnFault { get; set; }
+
+    int faultsSeen;
+
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Engine.Frame(FrameTime);
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.Frame(FrameTime);
+            if (FailOnFault && Faults.Count != faultsSeen)
+                throw new InvalidOperationException("The game met a fault (logged as an error)", Faults.Last);
+            faultsSeen = Faults.Count;
+        }
     }
 
     /// <summary>Runs whole frames until at least the given seconds have passed.</summary>

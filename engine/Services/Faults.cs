@@ -10,9 +10,15 @@ public static class Faults
     const int KeptSpots = 500;
     static readonly HashSet<string> seen = new();
 
+    /// <summary>Faults caught since the services were reset, repeats included; the last one.</summary>
+    public static int Count { get; private set; }
+    public static Exception? Last { get; private set; }
+
     /// <summary>Logs e once per spot (what failed, the exception's type and stack); where names the object.</summary>
     public static void Report(Exception e, string what, string? where = null)
     {
+        Count++;
+        Last = e;
         if (seen.Count > KeptSpots) return;
         if (!seen.Add(what + "|" + e.GetType().FullName + "|" + e.StackTrace)) return;
         string on = string.IsNullOrEmpty(where) ? "" : $" on {where}";
@@ -38,5 +44,10 @@ public static class Faults
         catch (Exception e) { Report(e, what); }
     }
 
-    public static void Reset() => seen.Clear();
+    public static void Reset()
+    {
+        seen.Clear();
+        Count = 0;
+        Last = null;
+    }
 }

@@ -46,6 +46,19 @@ public class FrameFaultTests
     }
 
     [Fact]
+    public void A_test_of_a_whole_game_can_make_a_caught_fault_fail_it_at_its_frame()
+    {
+        var host = Fixture.Host();
+        host.FailOnFault = true;
+        host.LoadYaml("name: S\nchildren:\n  - name: Good\n    components: [ Engine.Tests.Probe: { label: good } ]\n");
+        host.Step(3);
+        Tween.Delay(0.05f, () => throw new InvalidOperationException("late"));
+        host.Step(2);
+        var e = Assert.Throws<InvalidOperationException>(() => host.Step(3));
+        Assert.Equal("late", e.InnerException?.Message);
+    }
+
+    [Fact]
     public void A_handler_that_throws_leaves_the_next_handlers_of_the_same_event()
     {
         var host = Fixture.Host();

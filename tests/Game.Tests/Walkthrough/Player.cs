@@ -22,7 +22,7 @@ sealed class Player : IDisposable
         ComponentTypes.Register(typeof(EG_Main).Assembly);
         ComponentTypes.Register(typeof(GameScene).Assembly);
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("talvir-walk-").FullName;
-        Host = new HeadlessHost(Game.Tests.Scenes.TitleHost.Content(), DataDir);
+        Host = new HeadlessHost(Game.Tests.Scenes.TitleHost.Content(), DataDir) { FailOnFault = true };
         Device.Language = language;
         TitleScene.isLoadGame = false;
         TitleScene.save_slot = 1;
