@@ -29,6 +29,7 @@ public class EV_Face_Statue : EG_View
     {
         base.OnCreate();
         statue_switch?.AddTouchEvent(Touch_Switch);
+        Press_Look.AddTo(statue_switch?.SceneObject);
         statue_switch?.AddClickEvent(Click_Switch);
     }
 

@@ -30,6 +30,8 @@ public class EV_Washroom_Door_Switch : EG_View
         }
         switch_enter?.AddTouchEvent(Touch_Enter);
         switch_enter?.AddClickEvent(Click_Enter);
+        foreach (var input in switch_inputs) Press_Look.AddTo(input?.SceneObject);
+        Press_Look.AddTo(switch_enter?.SceneObject);
     }
 
     public void Touch_Switch(int k)

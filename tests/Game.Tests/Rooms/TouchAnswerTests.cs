@@ -25,6 +25,9 @@ public class TouchAnswerTests
     [InlineData("Safety_Switch_Time_Bomb", "Safety_Switch_Button", "")]
     [InlineData("Dial_Box", "Box_Closed/Dial_2_Left", "")]
     [InlineData("Dial_Box", "Box_Closed/Open_Button", "")]
+    [InlineData("Washroom_Door_Switch", "Switch_Pivot_3/Washroom_Switch_3", "")]
+    [InlineData("Face_Statue", "Face_Statue_Switch", "")]
+    [InlineData("Washroom_Door_Switch", "Washroom_Switch_Enter", "")]
     public void A_switch_looks_pressed_while_held_and_comes_back_when_let_go(string view, string path, string flag)
     {
         using var game = new RoomsGame();
