@@ -24,8 +24,6 @@ public sealed class Shake : Component
     /// <summary>Turns the object to and fro about its centre (an item that does not fit).</summary>
     public static void Wiggle(SceneObject? obj) => For(obj)?.Run(sideways: false);
 
-    public bool IsShaking => running is { IsActive: true };
-
     static Shake? For(SceneObject? obj) =>
         obj == null || !obj.ActiveInHierarchy ? null : obj.GetComponent<Shake>() ?? obj.AddComponent<Shake>();
 

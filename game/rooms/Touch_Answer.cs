@@ -1,4 +1,3 @@
-using Engine;
 using MyEscGameKit;
 using MyGameKit;
 
@@ -33,6 +32,4 @@ public static class Touch_Answer
 
     /// <summary>A locked door, lid or drawer rattles.</summary>
     public static void Locked(EG_ViewObject? thing) => Shake.Sideways(thing?.SceneObject);
-
-    public static void Locked(SceneObject? thing) => Shake.Sideways(thing);
 }
