@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
+using SkiaSharp;
 
 namespace Engine.Raylib;
 
@@ -15,6 +16,8 @@ public sealed partial class SvgConfinement
 {
     const int MaxNesting = 4;
     const int MaxDepth = 256; // elements inside elements: the drawing code recurses, and a stack overflow cannot be caught
+    const int MaxRasterSide = 8192;
+    const long MaxRasterPixels = 4096L * 4096; // a small compressed file can unpack to gigabytes
     const long MaxEmbedded = 8 << 20; // characters of embedded pictures per file: a picture that embeds itself ten times a level stops here
 
     static readonly Dictionary<string, string> RasterTypes = new(StringComparer.OrdinalIgnoreCase)
@@ -105,28 +108,43 @@ public sealed partial class SvgConfinement
         if (!full.StartsWith(folder, StringComparison.Ordinal) || !File.Exists(full)) return null;
         string ext = Path.GetExtension(full);
         if (RasterTypes.TryGetValue(ext, out var type))
-            return Embed(new FileInfo(full).Length * 4 / 3, () => $"data:{type};base64,{Convert.ToBase64String(File.ReadAllBytes(full))}");
-        if (!ext.Equals(".svg", StringComparison.OrdinalIgnoreCase) || depth >= MaxNesting) return null;
+            return new FileInfo(full).Length > MaxEmbedded ? null : EmbedRaster(File.ReadAllBytes(full), type);
+        if (!ext.Equals(".svg", StringComparison.OrdinalIgnoreCase) || depth >= MaxNesting || new FileInfo(full).Length > MaxEmbedded) return null;
         return EmbedSvg(File.ReadAllText(full), Path.GetDirectoryName(full)!, depth);
     }
 
-    /// <summary>Raster data stays; an SVG in data is confined in turn (it could reference anything itself).</summary>
+    /// <summary>Raster data of a sane size stays; an SVG in data is confined in turn (it could reference anything itself).</summary>
     string? DataPicture(string href, string baseDir, int depth)
     {
         int comma = href.IndexOf(',');
         if (comma < 0) return null;
         string header = href[5..comma].ToLowerInvariant();
-        if (RasterTypes.ContainsValue(header.Split(';')[0])) return Embed(href.Length, () => href);
-        if (!header.StartsWith("image/svg+xml", StringComparison.Ordinal) || depth >= MaxNesting) return null;
+        string type = header.Split(';')[0];
+        bool base64 = header.EndsWith(";base64", StringComparison.Ordinal);
         string payload = href[(comma + 1)..];
         try
         {
-            string svg = header.EndsWith(";base64", StringComparison.Ordinal)
+            if (RasterTypes.ContainsValue(type)) return base64 ? EmbedRaster(Convert.FromBase64String(payload), type) : null;
+            if (type != "image/svg+xml" || depth >= MaxNesting) return null;
+            string svg = base64
                 ? Encoding.UTF8.GetString(Convert.FromBase64String(payload))
                 : Uri.UnescapeDataString(payload);
             return EmbedSvg(svg, baseDir, depth);
         }
         catch (FormatException) { return null; }
+    }
+
+    /// <summary>Raster bytes as data when they are a readable picture of a sane size, else null.</summary>
+    string? EmbedRaster(byte[] bytes, string type)
+    {
+        using (var stream = new SKMemoryStream(bytes))
+        using (var codec = SKCodec.Create(stream))
+        {
+            if (codec == null) return null;
+            var info = codec.Info; // read from the header: nothing is unpacked yet
+            if (info.Width > MaxRasterSide || info.Height > MaxRasterSide || (long)info.Width * info.Height > MaxRasterPixels) return null;
+        }
+        return Embed(bytes.Length * 4L / 3, () => $"data:{type};base64,{Convert.ToBase64String(bytes)}");
     }
 
     string? EmbedSvg(string svg, string baseDir, int depth) =>

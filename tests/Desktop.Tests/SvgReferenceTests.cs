@@ -128,6 +128,25 @@ public sealed class SvgReferenceTests : IDisposable
         Assert.NotNull(shallow);
     }
 
+    [Fact]
+    public void A_picture_inside_the_folder_that_would_unpack_too_large_is_not_used()
+    {
+        // A few hundred bytes that claim 9000 pixels a side.
+        using (var wide = new SKBitmap(9000, 2))
+        {
+            wide.Erase(SKColors.Red);
+            using var data = wide.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(Path.Combine(images, "wide.png"), data.ToArray());
+        }
+        string inline = Convert.ToBase64String(File.ReadAllBytes(Path.Combine(images, "wide.png")));
+        File.WriteAllText(Path.Combine(images, "p.svg"), Svg("<image href=\"wide.png\" width=\"100\" height=\"100\"/>" +
+            $"<image href=\"data:image/png;base64,{inline}\" width=\"100\" height=\"100\"/>"));
+        var dropped = new List<string>();
+        SvgConfinement.Confine(Path.Combine(images, "p.svg"), content, dropped);
+        Assert.Contains("wide.png", dropped);
+        Assert.Equal(2, dropped.Count);
+    }
+
     [Theory]
     [InlineData("green.png")]
     [InlineData("../Images/green.png")]
