@@ -14,7 +14,7 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed partial class SvgConfinement
 {
-    const int MaxNesting = 4;
+    const int MaxEmbeddingLevels = 4; // a picture embedded in a picture embedded in ...
     const int MaxDepth = 256; // elements inside elements: the drawing code recurses, and a stack overflow cannot be caught
     const int MaxRasterSide = 8192;
     const long MaxRasterPixels = 4096L * 4096; // a small compressed file can unpack to gigabytes
@@ -109,7 +109,7 @@ public sealed partial class SvgConfinement
         string ext = Path.GetExtension(full);
         if (RasterTypes.TryGetValue(ext, out var type))
             return new FileInfo(full).Length > MaxEmbedded ? null : EmbedRaster(File.ReadAllBytes(full), type);
-        if (!ext.Equals(".svg", StringComparison.OrdinalIgnoreCase) || depth >= MaxNesting || new FileInfo(full).Length > MaxEmbedded) return null;
+        if (!ext.Equals(".svg", StringComparison.OrdinalIgnoreCase) || depth >= MaxEmbeddingLevels || new FileInfo(full).Length > MaxEmbedded) return null;
         return EmbedSvg(File.ReadAllText(full), Path.GetDirectoryName(full)!, depth);
     }
 
@@ -125,7 +125,7 @@ public sealed partial class SvgConfinement
         try
         {
             if (RasterTypes.ContainsValue(type)) return base64 ? EmbedRaster(Convert.FromBase64String(payload), type) : null;
-            if (type != "image/svg+xml" || depth >= MaxNesting) return null;
+            if (type != "image/svg+xml" || depth >= MaxEmbeddingLevels) return null;
             string svg = base64
                 ? Encoding.UTF8.GetString(Convert.FromBase64String(payload))
                 : Uri.UnescapeDataString(payload);
