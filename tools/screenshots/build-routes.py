@@ -252,7 +252,8 @@ def endgame():
         press_switch(r, letter)
         if letter in "EY":
             r.shot(f"safety_switch_{letter.lower()}")
-    r.nav("BACK", "RIGHT").shot("shelter_open")
+    r.nav("BACK").shot("room_back_lamps_lit")
+    r.nav("RIGHT").shot("shelter_open")
     r.touch("Room_Left", "Evacuation_Room_Door", 2.0).shot("in_the_shelter")
     r.t = max(r.t, opened + 61.0)
     r.shot("blast_in_the_shelter")
@@ -402,6 +403,57 @@ def touches_late():
     return r.quit()
 
 
+# Each view whose pictures change with the game's state, and the moves to it from the one before (from Room_Front).
+STATE_VIEWS = [
+    ("room_front", ()), ("hand_statue_l", ("Room_Front:VIEW_Hand_Statue_L",)), ("hand_statue_r", ("RIGHT",)),
+    ("hand_statue_r_side", ("Hand_Statue_R:VIEW_Hand_Statue_R_Side",)),
+    ("face_statue", ("BACK", "BACK", "Room_Front:VIEW_Face_Statue")), ("floor_hole", ("BACK", "Room_Front:VIEW_Floor_Hole")),
+    ("room_right", ("BACK", "RIGHT")), ("fan", ("Room_Right:VIEW_Fan",)), ("fan_side", ("Fan:VIEW_Fan_Side",)),
+    ("power_plug", ("BACK", "BACK", "Room_Right:VIEW_Power_Plug")), ("gas_tank", ("BACK", "Room_Right:VIEW_Gas_Tank")),
+    ("drawer", ("BACK", "Room_Right:VIEW_Drawer")), ("drawer_side", ("Drawer:VIEW_Drawer_Side",)),
+    ("sensor_gate", ("BACK", "BACK", "Room_Right:VIEW_Sensor_Gate")), ("sensor_switcher", ("Sensor_Gate:VIEW_Sensor_Switcher",)),
+    ("room_back", ("BACK", "BACK", "RIGHT")), ("heavy_door", ("Room_Back:VIEW_Heavy_Door",)),
+    ("wall_rack", ("BACK", "Room_Back:VIEW_Wall_Rack")), ("time_bomb", ("BACK", "Room_Back:VIEW_Time_Bomb")),
+    ("room_left", ("BACK", "RIGHT")), ("exit_door", ("Room_Left:VIEW_Exit_Door",)), ("sofa", ("BACK", "Room_Left:VIEW_Sofa")),
+    ("washroom_door", ("BACK", WASHROOM_DOOR)),
+]
+# Views that a new game cannot enter yet (their first look is in the routes above); shown once solved.
+SOLVED_ONLY = [
+    ("wall_hole", ("BACK", "LEFT", "LEFT", "LEFT", "Room_Front:VIEW_Floor_Hole", "Floor_Hole:VIEW_Wall_Hole")),
+    ("dial_box", ("Wall_Hole:Chain_Pulled_Aside/VIEW_Dial_Box",)),
+    ("corridor", ("BACK", "BACK", "BACK", "RIGHT", "Room_Right:VIEW_Sensor_Gate", "Sensor_Gate:VIEW_Corridor")),
+    ("pipe", ("BACK", "BACK", "RIGHT", "Room_Back:VIEW_Heavy_Door", "Heavy_Door:Heavy_Door_Opened/VIEW_Pipe")),
+    ("washroom_door_chain", ("BACK", "BACK", "RIGHT", WASHROOM_DOOR, "Washroom_Door:Washroom_Door_Open/VIEW_Washroom_Door_Chain")),
+    ("washplace", ("BACK", "Washroom_Door:Washroom_Door_Open/VIEW_Washplace")),
+]
+
+
+def states():
+    """Every view whose look follows the game's state, in a new game and then in the solved game, side by side:
+    NNa_view is the new game, NNb_view the same view once solved."""
+    r = Route(["# Before and after: each view that draws a state, first in a new game (slot 2, the ...a shots), then",
+               "# in the solved game of saves/bomb_key.json (slot 1, the ...b shots); in Japanese.",
+               f"# save: {BOMB_KEY_SAVE}", "# lang: ja"])
+    r.t = 2.0
+    r.tap("Title_Panel/NewGame_Btn", 1.8)
+    r.tap("SaveSelect_Panel/Slot_2/No_Data", 2.0)
+    r.tap("NewGame_Panel/Play_Btn", 4.5)
+    step_inside(r)
+    for k, (name, moves) in enumerate(STATE_VIEWS, 1):
+        r.nav(*moves).shot(f"55{k:02d}a_{name}")
+    r.tap("Menu_Bar/Home_Btn", 0.6)
+    r.tap("BackToTitle_Popup/Window/Yes", 3.0)
+    r.tap("Title_Panel/LoadGame_Btn", 1.8)
+    r.tap("SaveSelect_Panel/Slot_1/Data", 4.5)
+    r.tapat(420, 860, 1.0)  # the advert card's close button; the game stands at the face statue
+    r.nav("BACK")
+    for k, (name, moves) in enumerate(STATE_VIEWS, 1):
+        r.nav(*moves).shot(f"55{k:02d}b_{name}")
+    for k, (name, moves) in enumerate(SOLVED_ONLY, len(STATE_VIEWS) + 1):
+        r.nav(*moves).shot(f"55{k:02d}b_{name}")
+    return r.quit()
+
+
 def ending(number, lang):
     """The ending screen straight from its scene (no deaths: the top rating), then the review notice."""
     r = Shots(number, [f"# The ending screen in {'English' if lang == 'en' else 'Japanese'}.", "# scene: EndingScene",
@@ -413,9 +465,9 @@ def ending(number, lang):
 
 
 ROUTES = {"01_frame": frame, "02_frame_ja": frame_ja, "10_front": front, "20_right": right, "30_back": back,
-          "40_left": left,
-          "50_endgame": endgame, "60_keys": keys, "61_keys_ja": keys_ja,
-          "70_touches": touches, "71_touches_ja": touches_ja, "72_touches_late": touches_late, "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
+          "40_left": left, "50_endgame": endgame, "55_states": states, "60_keys": keys, "61_keys_ja": keys_ja,
+          "70_touches": touches, "71_touches_ja": touches_ja, "72_touches_late": touches_late,
+          "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
 
 if __name__ == "__main__":
     for name, build in ROUTES.items():

@@ -135,9 +135,6 @@ def fan_side():
     # the housing seen from its right side, in perspective
     o.append(P(poly([(140, 120), (820, 60), (820, 1000), (140, 900)]), d.lg('#6b747c', '#3a4046', 0, 0, 1, 0.4), True, 4))
     o.append(P(poly([(820, 60), (960, 110), (960, 950), (820, 1000)]), '#2b2f33', True, 4))
-    # the shield's edge standing proud of the housing, with the slot under it
-    o.append(P(poly([(100, 300), (860, 250), (880, 290), (120, 345)]), d.lg('#a3abb3', '#6b747c'), True, 4))
-    o.append(hazard(d, 300, 300, 360, 14, 30))
     for x in (190, 420, 650, 820):
         o.append(bolt(x, 130 + (820 - x) * 0.09, 9))
         o.append(bolt(x, 880 + (x - 140) * 0.14, 9))
@@ -147,12 +144,20 @@ def fan_side():
     o.append(vignette(d, 0.6))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
+    # the shield's edge standing proud of the housing, with the slot under it, until the shield is pried off
     d = Doc()
-    d.add(P(poly([(138, 306), (822, 262), (822, 420), (138, 452)]), d.lg('#626b73', '#4a5158', 0, 0, 1, 0.4), False))
-    d.add(L([(140, 306), (820, 262)], '#2b2f33', 6))
+    d.add(P(poly([(100, 300), (860, 250), (880, 290), (120, 345)]), d.lg('#a3abb3', '#6b747c'), True, 4))
+    d.add(hazard(d, 300, 300, 360, 14, 30))
+    write(V, 'shield_edge', d, 96, 246, 788, 104, 'Fan_Side_Shield_Edge', 'hide Remove_Fan_Shield')
+    # then the bare housing where the slot was, in the housing's own gradient, with the shield's empty screw holes
+    d = Doc()
+    d.defs.append('<linearGradient id="h1" gradientUnits="userSpaceOnUse" x1="0" y1="0" x2="1" y2="0.4" '
+                  'gradientTransform="matrix(680 0 0 940 140 60)"><stop offset="0" stop-color="#6b747c"/>'
+                  '<stop offset="1" stop-color="#3a4046"/></linearGradient>')
+    d.add(P(poly([(142, 306), (818, 262), (818, 420), (142, 452)]), 'url(#h1)', False))
     for x in (190, 420, 650, 800):
-        d.add(C(x, 300 - (x - 140) * 0.064, 6, '#15181b', True, 2))
-    write(V, 'shield_gone', d, 96, 246, 788, 208, 'Fan_Side_Shield_Gone', 'show Remove_Fan_Shield; over the slot, blocks touches')
+        d.add(C(x, 300 - (x - 140) * 0.064, 5, '#15181b', True, 2))
+    write(V, 'shield_gone', d, 138, 258, 684, 198, 'Fan_Side_Shield_Gone', 'show Remove_Fan_Shield; over the slot, blocks touches')
     for with_falk in (False, True):
         d = Doc()
         d.add(P(poly([(360, 352), (700, 330), (700, 372), (360, 396)]), '#0b0c0d', True, 4))

@@ -35,7 +35,7 @@ static class ViewLooks
         ("Get_Switch_P", ["Set_Steel_Plate", "Unlock_Dial_Box"], [("Dial_Box", "Box_Open/ITEM_Switch_P", false),
             ("Wall_Hole", "Wall_Dial_Box_Open/Wall_Switch_P", false)]),
         // The right wall: fan, plug, gas tank, drawers, sensor gate and corridor.
-        ("Remove_Fan_Shield", [], [("Fan", "Fan_Shield", false), ("Fan_Side", "Fan_Side_Shield_Gone", true),
+        ("Remove_Fan_Shield", [], [("Fan", "Fan_Shield", false), ("Fan_Side", "Fan_Side_Shield_Gone", true), ("Fan_Side", "Fan_Side_Shield_Edge", false),
             ("Room_Right", "Room_Fan_Shield", false)]),
         ("Attach_Power_Plug", [], [("Fan", "Fan_Hub_Spinning", true), ("Power_Plug", "Plug_In_Socket", true),
             ("Power_Plug", "Plug_Floor_Group/Plug_On_Floor", false), ("Room_Right", "Room_Fan_Spinning", true),
