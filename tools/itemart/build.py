@@ -80,7 +80,10 @@ icon_of(ball_split,0,10,350,'Items/Ball/icon_split.svg','ball cut in two halves 
 def ring_plain(d,s): return ring_front(d,s)
 icon_of(ring_plain,0,10,246,'Items/Jewel_Ring/icon_empty.svg','ring with an empty setting (root picture of EII_Jewel_Ring)')
 d=Doc(); k=54/246; save('Items/Jewel_Ring/icon_jewel.svg',d.render(128,128,g(gem_front(d,4/k),f'translate(64 64) scale({f(k)}) translate(0 -10)'))); row('Items/Jewel_Ring/icon_jewel.svg',128,128,'the jewel alone on the icon grid (Ring_Icon_Jewel, at (0, 0))','(0, 0)')
-d=Doc(); k=54/262; save('Items/Bottle/icon_empty.svg',d.render(128,128,g(bottle_glass(d,4/k)+key_stuck(d,4/k)+bottle_shine(d,4/k),f'translate(64 64) scale({f(k)}) translate(0 -43)'))); row('Items/Bottle/icon_empty.svg',128,128,'bottle with the key, no water (same as icon.svg; root picture of EII_Bottle)')
+d=Doc(); k=54/262; save('Items/Bottle/icon_empty.svg',d.render(128,128,g(bottle_glass(d,4/k)+bottle_shine(d,4/k),f'translate(64 64) scale({f(k)}) translate(0 -43)'))); row('Items/Bottle/icon_empty.svg',128,128,'the empty bottle, no water, no key (root picture of EII_Bottle)')
+# the key as the close-up shows it: wedged inside until the water washes it loose, then standing out of the mouth
+d=Doc(); save('Items/Bottle/icon_key_stuck.svg',d.render(128,128,g(key_stuck(d,4/k),f'translate(64 64) scale({f(k)}) translate(0 -43)'))); row('Items/Bottle/icon_key_stuck.svg',128,128,'the key wedged inside (Bottle_Icon_Key_Stuck, at (0, 0))','(0, 0)')
+d=Doc(); save('Items/Bottle/icon_key_loose.svg',d.render(128,128,g(key_loose(d,4/k),f'translate(64 64) scale({f(k)}) translate(0 -43)'))); row('Items/Bottle/icon_key_loose.svg',128,128,'the loose key in the mouth (Bottle_Icon_Key_Loose, at (0, 0))','(0, 0)')
 d=Doc(); save('Items/Bottle/icon_water.svg',d.render(128,128,g(bottle_water(d,4/k),f'translate(64 64) scale({f(k)}) translate(0 -43)'))); row('Items/Bottle/icon_water.svg',128,128,'water in the bottle on the icon grid (Bottle_Icon_Water, at (0, 0))','(0, 0)')
 # ---- close-up parts
 P_=part

@@ -23,31 +23,57 @@ public sealed class ViewLookTests
                 RoomsGame.Flags.flagList[flag] = value;
                 foreach (var view in layers.Select(l => l.View).Distinct())
                 {
-                    RoomsGame.ViewMng.MoveView(view, false);
-                    game.Host.Step();
-                    if (game.ViewID != view) { problems.Add($"{flag}={value}: {view} could not be entered"); continue; }
+                    if (Show(game, view) is not { } shownRoot) { problems.Add($"{flag}={value}: {view} could not be entered"); continue; }
                     foreach (var (_, layer, shown) in layers.Where(l => l.View == view))
                     {
-                        if (game.View(view).Find(layer) is not { } o) problems.Add($"{view} draws no {layer}");
+                        if (shownRoot.Find(layer) is not { } o) problems.Add($"{view} draws no {layer}");
                         else if (o.ActiveSelf != (value == shown))
                             problems.Add($"{flag}={value}: {view}/{layer} is {(value == shown ? "hidden" : "shown")}");
                     }
+                    if (view.StartsWith("EID_", StringComparison.Ordinal)) RoomsGame.Items.ToggleItemDetail(view[4..], false, false);
                 }
             }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
+
+    /// <summary>Shows a view, an item's close-up (EID_) or its icon (EII_) as the game would with the flags as set.</summary>
+    static SceneObject? Show(RoomsGame game, string view)
+    {
+        if (view.StartsWith("EID_", StringComparison.Ordinal) || view.StartsWith("EII_", StringComparison.Ordinal))
+        {
+            var item = view[4..];
+            if (!RoomsGame.Items.HasItem(item)) RoomsGame.Items.ObtainItem(item, true);
+            if (view.StartsWith("EII_", StringComparison.Ordinal))
+            {
+                RoomsGame.Items.SyncItem(item);
+                return game.Host.Object(Icons + view);
+            }
+            RoomsGame.Items.itemDetailPanel!.ShowDetail(item, false, false);
+            game.Host.Step();
+            return RoomsGame.Items.GetCurrentDetail()?.Name == view ? game.Host.Object(Details + view) : null;
+        }
+        RoomsGame.ViewMng.MoveView(view, false);
+        game.Host.Step();
+        return game.ViewID == view ? game.View(view) : null;
+    }
+
+    const string Icons = "EG_Main/EG_ItemIconPanel/Item_Scroll/Item_List/";
+    const string Details = "EG_Main/EG_ItemDetailPanel/EID_Root/";
 
     [Fact]
     public void The_table_names_every_flag_a_view_object_looks_by_and_every_view_that_uses_it()
     {
         using var game = new RoomsGame();
         var used = new Dictionary<string, SortedSet<string>>();
-        foreach (var view in game.Host.Object(RoomsGame.Views.TrimEnd('/')).Children)
-            foreach (var o in Below(view))
+        var shown = game.Host.Object(RoomsGame.Views.TrimEnd('/')).Children.Select(v => (v, v.Name["EV_".Length..]))
+            .Concat(game.Host.Object(Details.TrimEnd('/')).Children.Select(d => (d, d.Name)))
+            .Concat(game.Host.Object(Icons.TrimEnd('/')).Children.Select(i => (i, i.Name)));
+        foreach (var (root, name) in shown)
+            foreach (var o in Below(root))
                 foreach (var flag in LookFlags(o))
                 {
                     if (!used.TryGetValue(flag, out var views)) used[flag] = views = new SortedSet<string>();
-                    views.Add(view.Name["EV_".Length..]);
+                    views.Add(name);
                 }
         foreach (var guard in ViewLooks.RetryGuards) Assert.True(used.Remove(guard), guard);
 

@@ -2,7 +2,7 @@ namespace TALVIR_2.Tests.Rooms;
 
 /// <summary>
 /// Every flag that changes how something looks, and every view that draws that thing with the layer that shows the
-/// change: wide views, close views and the views seen through an open door alike. A layer is shown exactly while the
+/// change: wide views, close views, the views seen through an open door, an item's close-up and its icon alike. A layer is shown exactly while the
 /// flag reads <c>Shown</c>; <c>Given</c> flags are set first (a container the layer lies in, or a trap of the view).
 /// </summary>
 static class ViewLooks
@@ -105,6 +105,20 @@ static class ViewLooks
             ("Washroom_Door", "Washroom_Door_Open/Washroom_Switch_Lamp", true),
             ("Room_Left", "Evacuation_Room_Shutter", false), ("Room_Left", "Evacuation_Room_Door", true)]),
         ("Avoid_Time_Bomb", [], [("Evacuation_Room_Inside", "Shelter_Exploded", true)]),
+        // Items: an item's close-up (EID_) and its icon in the strip (EII_) draw the same state.
+        ("Open_Memo", [], [("EID_Memo", "Memo_Open", true), ("EID_Memo", "Memo_Folded", false),
+            ("EII_Memo", "Memo_Icon_Open", true), ("EII_Memo", "Memo_Icon_Folded", false)]),
+        ("Split_Ball", [], [("EID_Ball", "Ball_Split", true), ("EID_Ball", "Ball_Whole", false),
+            ("EII_Ball", "Ball_Icon_Split", true), ("EII_Ball", "Ball_Icon_Whole", false)]),
+        ("Get_Time_Bomb_Key", ["Split_Ball"], [("EID_Ball", "Ball_Split/ITEM_Time_Bomb_Key", false)]),
+        ("Get_Jewel", [], [("EID_Jewel_Ring", "Ring_Front/Ring_Jewel", false), ("EID_Jewel_Ring", "Ring_Back/Ring_Back_Jewel", false),
+            ("EII_Jewel_Ring", "Ring_Icon_Jewel", false)]),
+        ("Remove_Jewel_Clasp", [], [("EID_Jewel_Ring", "Ring_Back/Ring_Clasp", false)]),
+        ("Pour_Water", [], [("EID_Bottle", "Bottle_Water_Group/Bottle_Water", true),
+            ("EII_Bottle", "Bottle_Icon_Water_Group/Bottle_Icon_Water", true)]),
+        ("Flow_Water", ["Pour_Water"], [("EID_Bottle", "Bottle_Water_Group", false), ("EID_Bottle", "Bottle_Key_Stuck", false),
+            ("EID_Bottle", "Bottle_Key", true), ("EII_Bottle", "Bottle_Icon_Water_Group", false),
+            ("EII_Bottle", "Bottle_Icon_Key_Stuck", false), ("EII_Bottle", "Bottle_Icon_Key_Loose", true)]),
     ];
 
     /// <summary>Flags on view objects that guard a retry's first entry instead of changing a look.</summary>
