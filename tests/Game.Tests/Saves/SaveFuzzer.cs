@@ -345,6 +345,8 @@ public sealed class SaveFuzzer : IDisposable
                 {
                     if (v.GetValueKind() != JsonValueKind.String) return null;
                     string text = v.GetValue<string>();
+                    // Bytes that were not UTF-8 come back as U+FFFD once the text has been written again.
+                    if (text.Contains('\uFFFD')) return null;
                     if (k.StartsWith("Flags_", StringComparison.Ordinal) && !PlayerPrefsEx.ReadsAsDictionary(text)) return null;
                     if (k.StartsWith("OwnItemIDs_", StringComparison.Ordinal) && !PlayerPrefsEx.ReadsAsTexts(text)) return null;
                 }
