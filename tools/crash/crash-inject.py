@@ -86,7 +86,10 @@ def main():
         routes = [r for r in sorted(os.listdir(ROUTES)) if r[:1] in "1234" and taps(r)]
         figures = dict(runs=0, killed=0, unreadable=0, backup=0, damaged=0, lost=0)
         playing = False  # whether slot 1 holds a game to continue
-        for i in range(args.n):
+        i = -1
+        # A run whose script ends before its moment is checked too, but only kills count towards N.
+        while figures["killed"] < args.n and figures["runs"] < 3 * args.n:
+            i += 1
             route = rng.choice(routes)
             fresh = not playing
             script = os.path.join(out, "script.txt")
