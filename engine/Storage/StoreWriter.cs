@@ -53,6 +53,12 @@ sealed class StoreWriter
                 return;
             }
             next = snapshot;
+            if (closing)
+            {
+                // A save after quitting (only the main thread closes and submits): the writer starts again.
+                closing = false;
+                thread = null;
+            }
             thread ??= StartThread();
             Monitor.PulseAll(gate);
         }

@@ -114,5 +114,10 @@ public class StoreWriteFailureTests
         }
         host.Engine.Quit();
         Assert.Contains("Key_49", File.ReadAllText(Path.Combine(dir, EngineHost.StoreFileName)));
+
+        // A change after quitting is still written.
+        KeyValueStore.SetInt("After_Quit", 1);
+        KeyValueStore.Close();
+        Assert.Contains("After_Quit", File.ReadAllText(Path.Combine(dir, EngineHost.StoreFileName)));
     }
 }
