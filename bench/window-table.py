@@ -309,6 +309,10 @@ def main():
         print(f"| start to the first frame: cold / warm | {first_frame(cold):.3f} s / {warm_first:.3f} s | {first_frame(b):.3f} s | {ratio(warm_first, first_frame(b))} |")
         print(f"| tap to answer (release to the frame drawn, median of {lat_n}) | {lat:.1f} ms | — | — |")
         if routes_run:
+            work = [tuple(map(float, m)) for _, l in routes_run.lines for m in re.findall(r"before_draw_ms=([\d.]+)/([\d.]+)", l)]
+            if work:
+                mean = statistics.mean(w[0] for w in work)
+                print(f"| frame time before drawing, all routes: mean / worst second's mean / worst frame | {mean:.2f} / {max(w[0] for w in work):.2f} / {max(w[1] for w in work):.1f} ms | — | — |")
             print(f"\n(routes: {len(per_route)} in one process, peak {routes_run.hwm():.0f} MB since the last route began; the still-screen run started in {s_start:.3f} s)")
     finally:
         if xvfb: xvfb.kill()

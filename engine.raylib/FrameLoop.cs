@@ -85,6 +85,7 @@ public sealed class FrameLoop
             var list = host.BuildDrawList();
             // Fixed steps draw every frame, so a script takes as long to play as it always did.
             bool draw = fixedStep || list.ChangedSinceShown || renderer.Textures.Replaced;
+            var beforeDrawing = Stopwatch.GetElapsedTime(frameStart);
             if (draw)
             {
                 Draw(list, scene, frameStart, first);
@@ -100,7 +101,7 @@ public sealed class FrameLoop
                 Log.Info($"First frame shown {FirstFrameSeconds:0.000} s after start");
             }
             FrameShown?.Invoke(this);
-            Stats?.Frame(draw, renderer, renderer.Textures);
+            Stats?.Frame(draw, renderer, renderer.Textures, beforeDrawing);
             if (fixedStep) continue;
             // A list that changed may change again: keep the pace until a frame shows nothing new.
             double wait = draw || host.HasInput || renderer.Textures.Busy ? 0 : host.SecondsToNextFrame;

@@ -5,7 +5,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Debug figures of the window, logged once a second of game time: frames run and drawn, the most pixels one frame
-/// drew (in screens), process CPU time and resident memory, the managed heap, the textures held.
+/// drew (in screens), process CPU time and resident memory, the managed heap, the textures held, and the frame's time
+/// before drawing (mean / most).
 /// </summary>
 public sealed class FrameStats
 {
@@ -14,6 +15,7 @@ public sealed class FrameStats
     long frames, drawn;
     float maxScreens;
     TimeSpan lastCpu;
+    double workSum, workMax;
 
     /// <summary>
     /// The first frame drawn after input: logs its monotonic clock in nanoseconds, so that a benchmark that sent the
@@ -22,9 +24,12 @@ public sealed class FrameStats
     public void Answered() =>
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"answer ns={Stopwatch.GetTimestamp() * (1_000_000_000.0 / Stopwatch.Frequency):0}"));
 
-    public void Frame(bool wasDrawn, Renderer renderer, TextureCache textures)
+    /// <param name="beforeDrawing">the frame's time from its start until drawing: input, the engine frame, the draw list</param>
+    public void Frame(bool wasDrawn, Renderer renderer, TextureCache textures, TimeSpan beforeDrawing)
     {
         frames++;
+        workSum += beforeDrawing.TotalMilliseconds;
+        workMax = Math.Max(workMax, beforeDrawing.TotalMilliseconds);
         if (wasDrawn)
         {
             drawn++;
@@ -35,7 +40,8 @@ public sealed class FrameStats
         self.Refresh();
         var cpu = self.TotalProcessorTime;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"stats t={Time.UnscaledNow:0.00} frames={frames} drawn={drawn} screens={maxScreens:0.00} cpu_ms={(cpu - lastCpu).TotalMilliseconds:0} rss_mb={self.WorkingSet64 / 1048576.0:0.0} heap_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} textures={textures.Count} textures_mb={textures.Bytes / 1048576.0:0.0}"));
+            $"stats t={Time.UnscaledNow:0.00} frames={frames} drawn={drawn} screens={maxScreens:0.00} cpu_ms={(cpu - lastCpu).TotalMilliseconds:0} rss_mb={self.WorkingSet64 / 1048576.0:0.0} heap_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} textures={textures.Count} textures_mb={textures.Bytes / 1048576.0:0.0} before_draw_ms={workSum / Math.Max(1, frames):0.00}/{workMax:0.00}"));
+        workSum = workMax = 0;
         lastCpu = cpu;
         frames = drawn = 0;
         maxScreens = 0;
