@@ -294,7 +294,8 @@ public sealed unsafe class TextureCache : IDisposable
     {
         if (disk?.TryRead(file, w, h) is { } kept) return kept;
         var pixels = SvgRasterizer.Rasterize(file, w, h, report);
-        if (pixels != null) disk?.Write(file, w, h, pixels);
+        // A saved frame's canvas-sized pictures would push the window's out of the folder.
+        if (pixels != null && !exactFrame) disk?.Write(file, w, h, pixels);
         return pixels;
     }
 
@@ -334,6 +335,7 @@ public sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public void DropSavedOnly()
     {
+        exactFrame = false; // the window's frames, and work started between frames, are not saved ones
         evict.Clear();
         foreach (var (key, e) in entries)
             if (e.SavedOnly)
