@@ -145,11 +145,12 @@ public sealed class Renderer
             {
                 case DrawKind.PushClip: clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1])); break;
                 case DrawKind.PopClip: if (clips.Count > 1) clips.RemoveAt(clips.Count - 1); break;
-                case DrawKind.Image when Upright(cmd.Transform) && cmd.Color.A >= 0.999f && IsOpaque(in cmd):
+                case DrawKind.Image when Upright(cmd.Transform) && cmd.Color.A >= 0.999f:
                     var b = PixelBox(in cmd);
                     // A pixel in from each edge: edges are smoothed, so partly covered.
                     var sure = new PixelRect(b.X + 1, b.Y + 1, b.Width - 2, b.Height - 2).Intersect(clips[^1]);
-                    if ((long)sure.Width * sure.Height >= large) occluders.Add(i, sure);
+                    // Only large quads on screen are worth asking (a picture is rasterized to know).
+                    if ((long)sure.Width * sure.Height >= large && IsOpaque(in cmd)) occluders.Add(i, sure);
                     break;
             }
         }
