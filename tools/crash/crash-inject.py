@@ -112,8 +112,9 @@ def main():
                                          "--script", script], env=env, stdout=log, stderr=log)
                 watcher = threading.Thread(target=poll)
                 watcher.start()
-                # A new game is on slot 1 after about 9 s; a continued one plays from about 10 s.
-                kill_after = rng.uniform(10.0 if fresh else 1.0, 25.0)
+                # Scripted runs step the game as fast as it draws, often faster than the clock: a new game is saved
+                # on slot 1 within about 3 s and most routes end within 15 s.
+                kill_after = rng.uniform(3.0 if fresh else 0.5, 12.0)
                 try:
                     game.wait(timeout=kill_after)
                 except subprocess.TimeoutExpired:
