@@ -81,8 +81,14 @@ public static class Program
     {
         foreach (var assembly in GameAssemblies) ComponentTypes.Register(assembly);
         KeyValueStore.Check = new MyEscGameKit.EG_SaveCheck();
-        // The glyphs and the picture code get ready on other threads while the scene loads and the window opens.
-        var svgReady = Task.Run(() => { SvgRasterizer.WarmUp(content); StartupClock.Mark("svg-warm"); });
+        string ownDataDir = options.DataDir ?? DefaultDataDir();
+        string pictureCache = Path.Combine(ownDataDir, PictureCacheFolder);
+        // The glyphs and, on a first start, the picture code get ready on other threads while the scene loads and the
+        // window opens. With pictures kept from an earlier run the picture code may never be needed: it stays unloaded.
+        bool firstStart = !Directory.Exists(pictureCache) || !Directory.EnumerateFileSystemEntries(pictureCache).Any();
+        var svgReady = firstStart
+            ? Task.Run(() => { SvgRasterizer.WarmUp(content); StartupClock.Mark("svg-warm"); })
+            : Task.CompletedTask;
         var fontReady = Task.Run(() =>
         {
             var cps = CodePoints.Collect(content, [typeof(Component).Assembly, .. GameAssemblies, typeof(Program).Assembly]);
@@ -92,11 +98,11 @@ public static class Program
             return p;
         });
         Log.ToConsole = true;
-        string ownDataDir = options.DataDir ?? DefaultDataDir();
         // A replay starts from the recording's saved data in a folder of its own: the player's saves stay as they are.
         string dataDir = recording == null ? ownDataDir : Directory.CreateTempSubdirectory("talvir-replay-").FullName;
         recording?.WriteSavedFiles(dataDir);
-        var textures = new TextureCache(disk: new PictureDiskCache(Path.Combine(ownDataDir, PictureCacheFolder)));
+        var disk = new PictureDiskCache(pictureCache);
+        var textures = new TextureCache(disk: disk);
         RaylibAudioBackend? audio = null;
         EngineHost? host = null;
         PlayRecorder? recorder = null;
@@ -131,7 +137,7 @@ public static class Program
             sceneReady.GetAwaiter().GetResult(); // the scene, then its pictures
             StartupClock.Mark("pictures");
             svgReady.Wait();
-            WindowIcon.Set(FindInContent(content, IconFile));
+            WindowIcon.Set(FindInContent(content, IconFile), disk);
             var loop = new FrameLoop(host!, window, new Renderer(textures, font), options.FixedStep)
             {
                 TargetFps = Device.TargetFrameRate,

@@ -49,13 +49,9 @@ public sealed unsafe class FontAtlas : IDisposable
     {
         if (!File.Exists(fontFile)) throw new FileNotFoundException("The font file is missing", fontFile);
         byte[] data = File.ReadAllBytes(fontFile);
-        int[] present;
-        using (var typeface = SKTypeface.FromData(SKData.CreateCopy(data)))
-        {
-            if (typeface == null) throw new InvalidDataException($"{fontFile} is not a font file");
-            using var probe = new SKFont(typeface);
-            present = codePoints.Where(cp => probe.GetGlyph(cp) != 0).ToArray();
-        }
+        int[] present = FontCmap.Read(data) is { } cmap
+            ? codePoints.Where(cmap.Has).ToArray()
+            : Probe(data, fontFile, codePoints);
         var pending = new Pending { BaseSize = baseSize, Count = present.Length };
         fixed (byte* d = data)
         fixed (int* cps = present)
@@ -74,6 +70,16 @@ public sealed unsafe class FontAtlas : IDisposable
         // Mipmaps made here rather than on the graphics card: a software renderer takes a third of a second for them.
         RL.ImageMipmaps(ref pending.Atlas);
         return pending;
+    }
+
+    /// <summary>The code points a font has, asked of the picture library (a font whose map the own reader does not know).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static int[] Probe(byte[] data, string fontFile, IEnumerable<int> codePoints)
+    {
+        using var typeface = SKTypeface.FromData(SKData.CreateCopy(data));
+        if (typeface == null) throw new InvalidDataException($"{fontFile} is not a font file");
+        using var probe = new SKFont(typeface);
+        return codePoints.Where(cp => probe.GetGlyph(cp) != 0).ToArray();
     }
 
     /// <summary>Puts the atlas on the graphics card. The window's thread only.</summary>

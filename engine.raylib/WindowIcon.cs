@@ -8,14 +8,21 @@ public static class WindowIcon
 {
     static readonly int[] Sizes = [32, 48, 64, 128, 256];
 
-    /// <summary>Sets the icon of the open window (macOS has no window icons and ignores it); a bad file is logged.</summary>
-    public static unsafe void Set(string svgFile)
+    /// <summary>
+    /// Sets the icon of the open window (macOS has no window icons and ignores it); a bad file is logged. With a disk
+    /// cache the sizes drawn once are read from it, so that a start needs no picture code for the icon.
+    /// </summary>
+    public static unsafe void Set(string svgFile, PictureDiskCache? disk = null)
     {
         var pictures = new List<PixelBuffer>();
         try
         {
             foreach (int size in Sizes)
-                if (SvgRasterizer.Rasterize(svgFile, size, size) is { } picture) pictures.Add(picture);
+            {
+                var picture = disk?.TryRead(svgFile, size, size);
+                if (picture == null && (picture = SvgRasterizer.Rasterize(svgFile, size, size)) != null) disk?.Write(svgFile, size, size, picture);
+                if (picture != null) pictures.Add(picture);
+            }
             if (pictures.Count == 0)
             {
                 Log.Error($"The window icon {svgFile} could not be drawn");
