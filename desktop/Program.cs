@@ -23,7 +23,7 @@ public static class Program
     {
         StartupClock.Mark("main");
         ParentConsole.Attach();
-        MallocArenas.Limit();
+        MallocSettings.Apply();
         Options options;
         Script? script = null;
         try
