@@ -165,8 +165,12 @@ public sealed class DesktopWindow : IDisposable
         RL.EndTextureMode();
         RL.BeginDrawing();
         var texture = screenTarget.Texture;
+        // The copy covers the whole window with opaque pixels: blending would only cost.
+        Rlgl.DisableColorBlend();
         RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
             new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         RL.EndDrawing();
     }
 
