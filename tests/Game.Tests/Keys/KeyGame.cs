@@ -10,9 +10,7 @@ static class KeyGame
     {
         var game = new RoomsGame();
         KeyMap.Install();
-        game.Tap("Last_Exit_Door");
-        game.Host.Run(5.2f); // the arrival holds input for a while
-        Assert.Equal("Room_Front", game.ViewID);
+        game.EnterRoomFront();
         return game;
     }
 

@@ -5,15 +5,6 @@ namespace TALVIR_2.Tests.Rooms;
 /// <summary>The close-ups that carry code: candy, lighter, key halves, jewel ring, memos, ball and bottle.</summary>
 public class CloseUpTests
 {
-    static RoomsGame InRoomFront()
-    {
-        var game = new RoomsGame();
-        game.Tap("Last_Exit_Door");
-        game.Host.Run(5.2f);
-        Assert.Equal("Room_Front", game.ViewID);
-        return game;
-    }
-
     static void Own(params string[] items)
     {
         foreach (var id in items)
@@ -28,7 +19,7 @@ public class CloseUpTests
     [InlineData("Steel_Plate")]
     public void Eating_the_candy_poisons_at_4_3_seconds_and_the_candy_is_kept(string selected)
     {
-        using var game = InRoomFront();
+        using var game = RoomsGame.InRoomFront();
         Own("Candy", "Steel_Plate");
         game.OpenDetail("Candy");
         game.Select(selected);
@@ -60,7 +51,7 @@ public class CloseUpTests
     [Fact]
     public void The_lighter_melts_the_candy_into_the_screwdriver_at_5_seconds()
     {
-        using var game = InRoomFront();
+        using var game = RoomsGame.InRoomFront();
         Own("Lighter", "Candy");
         game.OpenDetail("Lighter");
         game.TapDetail("Lighter_Closed");
@@ -90,7 +81,7 @@ public class CloseUpTests
     /// <summary>The lighter's close-up, flipped open and its lid shut again 0.3 s later, within the flame's first cycle.</summary>
     static RoomsGame LitThenShutLighter()
     {
-        var game = InRoomFront();
+        var game = RoomsGame.InRoomFront();
         Own("Lighter");
         game.OpenDetail("Lighter");
         game.TapDetail("Lighter_Closed");
@@ -137,7 +128,7 @@ public class CloseUpTests
     [InlineData("Key_Grip", "Memo", false)]
     public void Key_halves_combine_only_with_the_other_half(string shown, string selected, bool combines)
     {
-        using var game = InRoomFront();
+        using var game = RoomsGame.InRoomFront();
         Own("Key_Blade", "Key_Grip", "Memo");
         game.OpenDetail(shown);
         game.Select(selected);
@@ -155,7 +146,7 @@ public class CloseUpTests
     [Fact]
     public void The_jewel_comes_out_once_the_clasp_is_off_and_only_once()
     {
-        using var game = InRoomFront();
+        using var game = RoomsGame.InRoomFront();
         Own("Jewel_Ring");
         game.OpenDetail("Jewel_Ring");
         game.TapDetail("Ring_Front"); // turns the ring over
@@ -177,7 +168,7 @@ public class CloseUpTests
     [Fact]
     public void The_memos_show_the_drawn_answers()
     {
-        using var game = InRoomFront();
+        using var game = RoomsGame.InRoomFront();
         Own("Memo", "Memo_2");
         game.OpenDetail("Memo");
         game.TapDetail("Memo_Folded");
@@ -206,7 +197,7 @@ public class CloseUpTests
     [Fact]
     public void The_knife_splits_the_ball_and_the_bomb_key_is_inside()
     {
-        using var game = InRoomFront();
+        using var game = RoomsGame.InRoomFront();
         Own("Ball", "Knife");
         game.OpenDetail("Ball");
         game.TapDetail("Ball_Whole");
@@ -224,7 +215,7 @@ public class CloseUpTests
     [Fact]
     public void The_washed_out_key_hands_over_to_its_own_close_up()
     {
-        using var game = InRoomFront();
+        using var game = RoomsGame.InRoomFront();
         Own("Bottle");
         game.OpenDetail("Bottle");
         var bottle = RoomsGame.Items.GetCurrentDetail()!.SceneObject;

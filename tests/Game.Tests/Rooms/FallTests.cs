@@ -7,8 +7,7 @@ public class FallTests
 {
     static void ToFloorHole(RoomsGame game)
     {
-        game.Tap("Last_Exit_Door");
-        game.Host.Run(5.2f);
+        game.EnterRoomFront();
         game.Tap("VIEW_Floor_Hole");
         Assert.Equal("Floor_Hole", game.ViewID);
     }

@@ -47,6 +47,22 @@ sealed class RoomsGame : IDisposable
         Host.Run(1.7f);
     }
 
+    /// <summary>A new game standing in the front room, past the arrival.</summary>
+    public static RoomsGame InRoomFront()
+    {
+        var game = new RoomsGame();
+        game.EnterRoomFront();
+        return game;
+    }
+
+    /// <summary>Steps in from the doorway and waits out the arrival, which holds input for a while.</summary>
+    public void EnterRoomFront()
+    {
+        Tap("Last_Exit_Door");
+        Host.Run(5.2f);
+        Assert.Equal("Room_Front", ViewID);
+    }
+
     public static EG_FlagManager Flags => EG_Main.fMng;
     public static EG_ViewManager ViewMng => EG_Main.vMng;
     public static EG_ItemManager Items => EG_Main.iMng;

@@ -23,13 +23,6 @@ public class StatueTests
     [InlineData(true, "S", 5)]
     public void Press_digits(bool right, string hand, int digit) => Assert.Equal(digit, Hand_Statue_Input.Digit(right, hand));
 
-    static void ToRoomFront(RoomsGame game)
-    {
-        game.Tap("Last_Exit_Door");
-        game.Host.Run(5.2f);
-        Assert.Equal("Room_Front", game.ViewID);
-    }
-
     /// <summary>Presses the six switches of the drawn code, walking between the two statues.</summary>
     static void EnterCode(RoomsGame game, int[] code)
     {
@@ -56,7 +49,7 @@ public class StatueTests
     {
         using var game = new RoomsGame();
         foreach (var key in new[] { "Set_Switch_S", "Set_Switch_P", "Set_Needle" }) RoomsGame.Flags.SetFlag(true, key);
-        ToRoomFront(game);
+        game.EnterRoomFront();
         var code = DrawnCode();
         EnterCode(game, code);
         Assert.Equal(string.Concat(code), RoomsGame.Flags.GetFlag<string>("Hand_Statue_Input"));
@@ -90,7 +83,7 @@ public class StatueTests
     public void A_wrong_code_ends_in_predation_and_the_retry_closes_the_mouth()
     {
         using var game = new RoomsGame();
-        ToRoomFront(game);
+        game.EnterRoomFront();
         game.Tap("VIEW_Face_Statue");
         game.Tap("Face_Statue_Switch");
         game.Host.Run(4.2f);
@@ -113,7 +106,7 @@ public class StatueTests
     {
         using var game = new RoomsGame();
         RoomsGame.Items.ObtainItem("Candy", true);
-        ToRoomFront(game);
+        game.EnterRoomFront();
         game.Tap("VIEW_Face_Statue");
         game.Tap("Face_Statue_Switch");
         game.Host.Run(0.5f);
@@ -157,7 +150,7 @@ public class StatueTests
     {
         using var game = new RoomsGame();
         RoomsGame.Flags.SetFlag(true, "Set_Needle");
-        ToRoomFront(game);
+        game.EnterRoomFront();
         game.Tap("VIEW_Hand_Statue_R");
         game.Tap("Switch_Panel_R/Switch_R_R");
         Assert.False(game.Played("Move_Box"));
@@ -185,7 +178,7 @@ public class StatueTests
     public void The_needle_opens_the_right_switch_panel()
     {
         using var game = new RoomsGame();
-        ToRoomFront(game);
+        game.EnterRoomFront();
         game.Tap("VIEW_Hand_Statue_R");
         Assert.False(game.InView("Hand_Statue_R", "Switch_Panel_R").ActiveSelf);
         game.Tap("VIEW_Hand_Statue_R_Side");

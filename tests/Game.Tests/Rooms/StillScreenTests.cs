@@ -21,7 +21,7 @@ public class StillScreenTests
     [Fact]
     public void A_room_and_a_close_up_settle_still_but_the_marker_of_a_selected_item_turns()
     {
-        using var game = InRoomFront();
+        using var game = RoomsGame.InRoomFront();
         AssertSettlesStill(game.Host);
 
         RoomsGame.Items.ObtainItem("Candy", true);
@@ -37,7 +37,7 @@ public class StillScreenTests
     [Fact]
     public void A_tap_wakes_the_next_frame_and_a_view_change_plays_to_its_end()
     {
-        using var game = InRoomFront();
+        using var game = RoomsGame.InRoomFront();
         AssertSettlesStill(game.Host);
         game.Right();
         Assert.Equal(0, game.Host.Engine.SecondsToNextFrame);
@@ -48,7 +48,7 @@ public class StillScreenTests
     [Fact]
     public void The_countdown_moves_every_frame_and_a_death_movie_waits_only_where_its_picture_holds()
     {
-        using var game = InRoomFront();
+        using var game = RoomsGame.InRoomFront();
         game.OpenBomb();
         AssertHonest(game.Host, 2f, out int still);
         Assert.Equal(0, still);
@@ -61,7 +61,7 @@ public class StillScreenTests
     [Fact]
     public void A_timed_job_wakes_the_loop_when_it_is_due()
     {
-        using var game = InRoomFront();
+        using var game = RoomsGame.InRoomFront();
         AssertSettlesStill(game.Host);
         bool ran = false;
         MyGameKit.MySequence.CreateQueue(MyGameKit.MySequence.AddJob(2f, () => ran = true)).StartQueue();
@@ -70,15 +70,6 @@ public class StillScreenTests
         Assert.InRange(wait, 1.9, 2.0);
         game.Host.Engine.Frame((float)wait);
         Assert.True(ran);
-    }
-
-    static RoomsGame InRoomFront()
-    {
-        var game = new RoomsGame();
-        game.Tap("Last_Exit_Door");
-        game.Host.Run(5.2f);
-        Assert.Equal("Room_Front", game.ViewID);
-        return game;
     }
 
     /// <summary>
