@@ -27,12 +27,7 @@ public class ReplayTests
     {
         p.OpenTitleFirstTime();
         p.StartNewGameInSlot1();
-        p.EnterBuilding();
-        p.TakeSteelPlate();
-        p.TakeSwitchS();
-        p.FitSwitchS();
-        p.LayPlateOverHole();
-        p.TakeGloveAndPullChainAside();
+        WalkthroughTests.PlayToGlove(p);
         p.Select("Rubber_Globe");
     }
 

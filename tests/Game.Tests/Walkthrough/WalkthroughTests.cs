@@ -12,8 +12,8 @@ public class WalkthroughTests
         PlayFromWashplaceToBombKey(p);
     }
 
-    /// <summary>The first half: from the doorway to the ball and bottle taken at the washplace.</summary>
-    internal static void PlayToWashplace(Player p)
+    /// <summary>From the doorway to the glove taken and the chain pulled aside.</summary>
+    internal static void PlayToGlove(Player p)
     {
         p.EnterBuilding();
         p.TakeSteelPlate();
@@ -21,6 +21,12 @@ public class WalkthroughTests
         p.FitSwitchS();
         p.LayPlateOverHole();
         p.TakeGloveAndPullChainAside();
+    }
+
+    /// <summary>The first half: from the doorway to the ball and bottle taken at the washplace.</summary>
+    internal static void PlayToWashplace(Player p)
+    {
+        PlayToGlove(p);
         p.ReadMemo();
         p.WalkFromBombToDialBox();
         p.OpenDialBox();
