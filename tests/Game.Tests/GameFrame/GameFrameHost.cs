@@ -3,6 +3,7 @@ using Game.Tests.Scenes;
 using MyEscGameKit;
 using MyGameKit;
 using TALVIR_2;
+using static Game.Tests.SceneTree;
 
 namespace Game.Tests.GameFrame;
 
@@ -97,12 +98,6 @@ public sealed class GameFrameHost : IDisposable
     /// <summary>A clip's sound ID: its resource path without "Sounds/".</summary>
     static string SoundID(AudioClip clip) =>
         clip.Name.StartsWith("Sounds/", StringComparison.Ordinal) ? clip.Name["Sounds/".Length..] : clip.Name;
-
-    static bool IsSelfOrBelow(SceneObject o, SceneObject ancestor)
-    {
-        for (var x = o; x != null; x = x.Parent) if (x == ancestor) return true;
-        return false;
-    }
 
     public void Dispose()
     {

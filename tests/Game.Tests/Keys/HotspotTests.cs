@@ -1,5 +1,6 @@
 using Engine;
 using TALVIR_2.Tests.Rooms;
+using static Game.Tests.SceneTree;
 
 namespace TALVIR_2.Tests.Keys;
 
@@ -46,7 +47,7 @@ public class HotspotTests
         Assert.NotEmpty(names);
         Assert.DoesNotContain("VIEW_Face_Statue >", names);
         var detail = RoomsGame.Items.GetCurrentDetail()!.SceneObject;
-        Assert.All(RoomsGame.ViewMng.Hotspots(), h => Assert.True(IsBelow(h.Target, detail), h.Target.Path));
+        Assert.All(RoomsGame.ViewMng.Hotspots(), h => Assert.True(IsSelfOrBelow(h.Target, detail), h.Target.Path));
     }
 
     [Fact]
@@ -100,11 +101,5 @@ public class HotspotTests
         Assert.False(Pointer.TakesTouchAt(new System.Numerics.Vector2(0, 500))); // the ceiling of the room
         RoomsGame.ViewMng.Pause();
         Assert.False(Pointer.TakesTouchAt(face));
-    }
-
-    static bool IsBelow(SceneObject o, SceneObject ancestor)
-    {
-        for (var x = o; x != null; x = x.Parent) if (x == ancestor) return true;
-        return false;
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using MyEscGameKit;
 using MyGameKit;
+using static Game.Tests.SceneTree;
 
 namespace TALVIR_2.Tests.Rooms;
 
@@ -160,12 +161,6 @@ sealed class RoomsGame : IDisposable
     public bool Played(string soundID) => Host.Audio.PlayedNames.Any(n => string.Equals(n, "Sounds/" + soundID, StringComparison.OrdinalIgnoreCase));
 
     public int PlayedCount(string soundID) => Host.Audio.PlayedNames.Count(n => string.Equals(n, "Sounds/" + soundID, StringComparison.OrdinalIgnoreCase));
-
-    static bool IsSelfOrBelow(SceneObject o, SceneObject ancestor)
-    {
-        for (var x = o; x != null; x = x.Parent) if (x == ancestor) return true;
-        return false;
-    }
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using MyEscGameKit;
+using static Game.Tests.SceneTree;
 
 namespace TALVIR_2.Tests.Rooms;
 
@@ -79,14 +80,5 @@ public sealed class TouchAreaTests
                 points.Add(new Vector2(p.X, p.Y));
             }
         return points;
-    }
-
-    static IEnumerable<SceneObject> Below(SceneObject o)
-    {
-        foreach (var child in o.Children)
-        {
-            yield return child;
-            foreach (var below in Below(child)) yield return below;
-        }
     }
 }

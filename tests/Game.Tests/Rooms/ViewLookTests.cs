@@ -1,5 +1,6 @@
 using Engine;
 using MyEscGameKit;
+using static Game.Tests.SceneTree;
 
 namespace TALVIR_2.Tests.Rooms;
 
@@ -90,14 +91,5 @@ public sealed class ViewLookTests
         if (vo.hideFlagID.Length > 0) yield return vo.hideFlagID;
         else if (o.Name.Contains("ITEM_", StringComparison.Ordinal)) yield return "Get_" + o.Name[(o.Name.IndexOf("ITEM_", StringComparison.Ordinal) + 5)..];
         if (vo is EG_SwapObject { showDefaultFlagID.Length: > 0 } swap) yield return swap.showDefaultFlagID;
-    }
-
-    static IEnumerable<SceneObject> Below(SceneObject o)
-    {
-        foreach (var child in o.Children)
-        {
-            yield return child;
-            foreach (var below in Below(child)) yield return below;
-        }
     }
 }

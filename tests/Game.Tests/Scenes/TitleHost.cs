@@ -1,4 +1,5 @@
 using Engine;
+using static Game.Tests.SceneTree;
 
 namespace Game.Tests.Scenes;
 
@@ -77,11 +78,5 @@ public sealed class TitleHost
     {
         Tap(path);
         Host.Run(1.6f);
-    }
-
-    static bool IsSelfOrBelow(SceneObject o, SceneObject ancestor)
-    {
-        for (var x = o; x != null; x = x.Parent) if (x == ancestor) return true;
-        return false;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using MyEscGameKit;
 using MyGameKit;
+using static Game.Tests.SceneTree;
 
 namespace TALVIR_2.Tests.Walkthrough;
 
@@ -175,12 +176,6 @@ sealed class Player : IDisposable
         foreach (var c in o.Children)
             if (FindButton(c) is { } b) return b;
         return null;
-    }
-
-    static bool IsSelfOrBelow(SceneObject o, SceneObject ancestor)
-    {
-        for (var x = o; x != null; x = x.Parent) if (x == ancestor) return true;
-        return false;
     }
 
     public void Dispose()
