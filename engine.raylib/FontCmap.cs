@@ -77,8 +77,10 @@ public sealed class FontCmap
                 int ends = best4 + 14, starts = ends + 2 * segs + 2, deltas = starts + 2 * segs, offsets = deltas + 2 * segs;
                 for (int s = 0; s < segs; s++)
                 {
-                    int at = offsets + 2 * s;
-                    segments.Add((U16(starts + 2 * s), U16(ends + 2 * s), (short)U16(deltas + 2 * s), U16(at), at));
+                    int at = offsets + 2 * s, first = U16(starts + 2 * s), last = U16(ends + 2 * s), rangeOffset = U16(at);
+                    // The glyph array must lie in the file, or Has would read past its end.
+                    if (rangeOffset != 0) U16(at + rangeOffset + 2 * Math.Max(0, last - first));
+                    segments.Add((first, last, (short)U16(deltas + 2 * s), rangeOffset, at));
                 }
                 return true;
             }

@@ -33,4 +33,19 @@ public class FontCmapTests
     [InlineData(new byte[] { 0, 1, 0, 0, 0, 9 })]
     [InlineData(new byte[] { 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, (byte)'c', (byte)'m', (byte)'a', (byte)'p', 0, 0, 0, 0, 0x7F, 0, 0, 0 })]
     public void Bytes_that_are_no_font_give_no_map(byte[] bytes) => Assert.Null(FontCmap.Read(bytes));
+
+    [Fact]
+    public void A_map_whose_glyph_array_runs_past_the_file_gives_no_map()
+    {
+        // One table, cmap at 28; one Unicode subtable of format 4 at 40 with one segment for 'A', whose glyph array
+        // (at its range offset) lies far past the end of the file.
+        var bytes = new byte[64];
+        void U16(int at, int v) => (bytes[at], bytes[at + 1]) = ((byte)(v >> 8), (byte)v);
+        U16(0, 1); U16(4, 1);
+        "cmap"u8.CopyTo(bytes.AsSpan(12));
+        U16(22, 28);
+        U16(30, 1); U16(32, 3); U16(34, 1); U16(38, 12);
+        U16(40, 4); U16(46, 2); U16(54, 'A'); U16(58, 'A'); U16(62, 0x1000);
+        Assert.Null(FontCmap.Read(bytes));
+    }
 }
