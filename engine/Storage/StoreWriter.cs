@@ -126,13 +126,9 @@ sealed class StoreWriter
                 Write(snapshot);
                 Succeeded();
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Failed(snapshot, e);
-            }
             catch (Exception e)
             {
-                // The writer must never die with the game's saves in it; an unknown failure is handled as a failed write.
+                // The writer must never die with the game's saves in it: any failure is handled as a failed write.
                 Failed(snapshot, e);
             }
         }
