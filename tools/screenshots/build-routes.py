@@ -305,6 +305,23 @@ def keys_ja():
     return r.quit()
 
 
+def title_to_the_hints(r, link, sfx=""):
+    """From the title's ticking bomb: a page link without a browser, empty Continue slots, a new game's top bar, how
+    to play, and the hint panel's confirm popup declined and closed. sfx ends each shot's name."""
+    r.shot("title_bomb_a" + sfx)
+    r.wait(1.0).shot("title_bomb_b" + sfx)
+    r.tap(f"Title_Panel/Icon_Row/{link}", 0.4).shot("no_browser_notice" + sfx)
+    r.wait(4.5).tap("Title_Panel/LoadGame_Btn", 1.8).shot("continue_empty_slots" + sfx)
+    r.tap("SaveSelect_Panel/Back_Btn", 1.8)
+    r.tap("Title_Panel/NewGame_Btn", 2.1).tap("NewGame_Panel/Play_Btn", 4.5).shot("top_bar_clock_idle" + sfx)
+    r.tap("Menu_Bar/HowToPlay_Btn", 0.8).shot("how_to_play_1" + sfx)
+    r.tap("HowToPlay_Panel/Page_1", 0.5).tap("HowToPlay_Panel/Page_2", 0.5).shot("how_to_play_3" + sfx)
+    r.tap("HowToPlay_Panel/Page_3", 0.5).tap("HowToPlay_Panel/Page_4", 0.6)
+    r.tap("Menu_Bar/Hint_Btn", 1.2)
+    r.tap("EG_Main/EG_HintPanel/Card_List/EHC_Where_Is_Steel_Plate/Back", 0.8).shot("hint_confirm" + sfx)
+    r.tap("EG_Main/EG_HintPanel/Hint_Confirm_Popup/Window/No", 0.5).tap("EG_Main/EG_HintPanel/Hint_Close", 0.8)
+
+
 def touches():
     """Touches that answer on screen, on a fresh install in English, up to the dial box."""
     r = Shots(70, ["# Touches that answer on screen (fresh install, English): the consent buttons asleep and awake,",
@@ -314,18 +331,8 @@ def touches():
     r.t = 3.2
     r.shot("consent_asleep")
     r.wait(0.6).shot("consent_awake")
-    r.tap("GDPR_Consent_Form_Popup/Window/Yes_Btn", 1.0).shot("title_bomb_a")
-    r.wait(1.0).shot("title_bomb_b")
-    r.tap("Title_Panel/Icon_Row/Info_Btn", 0.4).shot("no_browser_notice")
-    r.wait(4.5).tap("Title_Panel/LoadGame_Btn", 1.8).shot("continue_empty_slots")
-    r.tap("SaveSelect_Panel/Back_Btn", 1.8)
-    r.tap("Title_Panel/NewGame_Btn", 2.1).tap("NewGame_Panel/Play_Btn", 4.5).shot("top_bar_clock_idle")
-    r.tap("Menu_Bar/HowToPlay_Btn", 0.8).shot("how_to_play_1")
-    r.tap("HowToPlay_Panel/Page_1", 0.5).tap("HowToPlay_Panel/Page_2", 0.5).shot("how_to_play_3")
-    r.tap("HowToPlay_Panel/Page_3", 0.5).tap("HowToPlay_Panel/Page_4", 0.6)
-    r.tap("Menu_Bar/Hint_Btn", 1.2)
-    r.tap("EG_Main/EG_HintPanel/Card_List/EHC_Where_Is_Steel_Plate/Back", 0.8).shot("hint_confirm")
-    r.tap("EG_Main/EG_HintPanel/Hint_Confirm_Popup/Window/No", 0.5).tap("EG_Main/EG_HintPanel/Hint_Close", 0.8)
+    r.tap("GDPR_Consent_Form_Popup/Window/Yes_Btn", 1.0)
+    title_to_the_hints(r, "Info_Btn")
     r.tap("Menu_Bar/Home_Btn", 0.6).shot("back_to_title_popup")
     r.tap("BackToTitle_Popup/Window/No", 0.6)
     step_inside(r)
@@ -357,18 +364,7 @@ def touches_ja():
                    "# empty Continue slots, the top bar's clock, how to play, popups, captions, a held switch.",
                    "# lang: ja"])
     r.t = 2.0
-    r.shot("title_bomb_a_ja")
-    r.wait(1.0).shot("title_bomb_b_ja")
-    r.tap("Title_Panel/Icon_Row/Review_Btn", 0.4).shot("no_browser_notice_ja")
-    r.wait(4.5).tap("Title_Panel/LoadGame_Btn", 1.8).shot("continue_empty_slots_ja")
-    r.tap("SaveSelect_Panel/Back_Btn", 1.8)
-    r.tap("Title_Panel/NewGame_Btn", 2.1).tap("NewGame_Panel/Play_Btn", 4.5).shot("top_bar_clock_idle_ja")
-    r.tap("Menu_Bar/HowToPlay_Btn", 0.8).shot("how_to_play_1_ja")
-    r.tap("HowToPlay_Panel/Page_1", 0.5).tap("HowToPlay_Panel/Page_2", 0.5).shot("how_to_play_3_ja")
-    r.tap("HowToPlay_Panel/Page_3", 0.5).tap("HowToPlay_Panel/Page_4", 0.6)
-    r.tap("Menu_Bar/Hint_Btn", 1.2)
-    r.tap("EG_Main/EG_HintPanel/Card_List/EHC_Where_Is_Steel_Plate/Back", 0.8).shot("hint_confirm_ja")
-    r.tap("EG_Main/EG_HintPanel/Hint_Confirm_Popup/Window/No", 0.5).tap("EG_Main/EG_HintPanel/Hint_Close", 0.8)
+    title_to_the_hints(r, "Review_Btn", "_ja")
     step_inside(r)
     r.nav("Room_Front:VIEW_Face_Statue").touch("Face_Statue", "ITEM_Candy", 1.2)
     r.select("Candy", 0.6).shot("caption_selected_ja")
