@@ -8,7 +8,8 @@ prints one table for the game and the bare window.
 Usage: python3 bench/window-table.py [--game DIR] [--bare DIR] [--skip-routes]
   --game DIR   a built game folder holding talvir (default: a Release build of this tree under /tmp)
   --bare DIR   a built bench/BareWindow folder (default: a Release build under /tmp)
-Runs under $DISPLAY, or starts its own Xvfb when DISPLAY is unset. Needs Linux (/proc), Xvfb, libXtst.
+Runs under $DISPLAY, or starts its own Xvfb when DISPLAY is unset. Needs Linux (/proc), Xvfb, libXtst and xwininfo
+(Debian: xvfb libxtst6 x11-utils).
 """
 import argparse, ctypes, os, re, shutil, statistics, subprocess, sys, tempfile, threading, time
 
