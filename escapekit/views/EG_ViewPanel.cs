@@ -53,30 +53,18 @@ public class EG_ViewPanel : EG_GameObject
     }
 
     /// <summary>The view a move would reach ("LEFT", "RIGHT" and "BACK" name the shown view's neighbours), or null.</summary>
-    public EG_View? Target(string toViewID)
-    {
-        if (currentView == null) return null;
-        string target = toViewID switch
-        {
-            "LEFT" => currentView.leftView,
-            "RIGHT" => currentView.rightView,
-            "BACK" => currentView.backView,
-            _ => toViewID,
-        };
-        return FindView(target);
-    }
+    public EG_View? Target(string toViewID) => currentView == null ? null : FindView(TargetID(toViewID));
 
-    internal string NoTarget(string toViewID)
+    internal string NoTarget(string toViewID) =>
+        $"There is no view \"{EG_Names.ViewPrefix}{TargetID(toViewID)}\" (asked: \"{toViewID}\"); the view stays.";
+
+    string TargetID(string toViewID) => toViewID switch
     {
-        string target = toViewID switch
-        {
-            "LEFT" => currentView?.leftView ?? "",
-            "RIGHT" => currentView?.rightView ?? "",
-            "BACK" => currentView?.backView ?? "",
-            _ => toViewID,
-        };
-        return $"There is no view \"{EG_Names.ViewPrefix}{target}\" (asked: \"{toViewID}\"); the view stays.";
-    }
+        "LEFT" => currentView?.leftView ?? "",
+        "RIGHT" => currentView?.rightView ?? "",
+        "BACK" => currentView?.backView ?? "",
+        _ => toViewID,
+    };
 
     /// <summary>The view of that ID, or null.</summary>
     public EG_View? FindView(string viewID)
