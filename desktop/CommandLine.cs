@@ -22,8 +22,12 @@ public static partial class CommandLine
                                   2.5 key Escape                     press and release a key
                                   2.6 hold Space                     press a key and keep it down
                                   2.9 release Space                  let it go
-                                  3.0 screenshot /tmp/a.png          save the canvas as PNG
+                                  3.0 press EG_Main/EG_ViewPanel/Foo hold the pointer down on an object
+                                  3.2 lift                           let it go there
+                                  3.4 screenshot /tmp/a.png          save the canvas as PNG
                                   3.5 load GameScene                 load a scene (as the game does)
+                                  3.6 data /tmp/player-2             saves in another folder from now on
+                                  3.7 lang ja                        the texts in another language
                                   4.0 quit
                                 blank lines and # comments are allowed
           --record FILE         write down the play into FILE (for a bug report)
