@@ -22,6 +22,9 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
 
     public const float IdleBarAlpha = 0.7f;
 
+    // The second the clocks show; their texts are made again only when it changes, not every frame.
+    int shownSeconds = -1;
+
     public override void OnCreate()
     {
         base.OnCreate();
@@ -36,6 +39,7 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
     {
         start_time_bomb = false;
         count_time = 0;
+        shownSeconds = -1;
         ShowBarIdle();
     }
 
@@ -52,8 +56,12 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
         Motion.Keep(); // the countdown
         count_time += Time.Delta;
         int n = (int)(Seconds - Math.Floor((double)count_time));
-        if (timer_text != null) timer_text.Text = Display(Math.Max(n, 0));
-        bar_display?.Show(Segment_Display.Clock(n));
+        if (n != shownSeconds)
+        {
+            shownSeconds = n;
+            if (timer_text != null) timer_text.Text = Display(Math.Max(n, 0));
+            bar_display?.Show(Segment_Display.Clock(n));
+        }
         if (n > 0) return;
 
         Stop_Time_Bomb();

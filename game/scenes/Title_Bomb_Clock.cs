@@ -11,13 +11,20 @@ public sealed class Title_Bomb_Clock : Component
     public Segment_Display? display;
 
     float startedAt;
+    int shown = -1;
 
     public override void OnCreate() => startedAt = Time.Now;
 
     public override void OnUpdate()
     {
         int elapsed = (int)MathF.Floor(Time.Now - startedAt);
-        display?.Show(Segment_Display.Clock(From - elapsed % (From + 1)));
+        int seconds = From - elapsed % (From + 1);
+        // The digits' text is made only when the second changes.
+        if (seconds != shown)
+        {
+            shown = seconds;
+            display?.Show(Segment_Display.Clock(seconds));
+        }
         Motion.WakeAt(startedAt + elapsed + 1);
     }
 }
