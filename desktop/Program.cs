@@ -157,7 +157,9 @@ public static class Program
                     shot = true;
                     if (!l.SaveScreenshot(options.ScreenshotFile!)) exitCode = 1;
                 }
-                windowSettings?.Follow();
+                // Remembering the window's place is never worth the game.
+                try { windowSettings?.Follow(); }
+                catch (Exception e) { Faults.Report(e, "WindowSettings.Follow"); }
                 runner?.AfterFrame(l);
                 if (replayed)
                 {

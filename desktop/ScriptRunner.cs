@@ -70,7 +70,11 @@ public sealed class ScriptRunner
             case ScriptStepKind.Data:
                 // Another player's saves from now on (routes played one after another in one run).
                 string dir = Path.GetFullPath(step.Argument);
-                Directory.CreateDirectory(dir);
+                try { Directory.CreateDirectory(dir); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    throw new ScriptFailure($"{script.File}:{step.Line}: the data folder {step.Argument} cannot be made: {e.Message}");
+                }
                 KeyValueStore.Close();
                 KeyValueStore.Open(Path.Combine(dir, EngineHost.StoreFileName));
                 Log.Info($"Script: saved data now in {dir}");

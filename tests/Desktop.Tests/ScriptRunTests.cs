@@ -80,6 +80,14 @@ public sealed class ScriptRunTests(XvfbDisplay display)
         Assert.Contains("could not be saved", run.Stderr);
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_exit_code_1_not_a_crash()
+    {
+        var run = RunScript("0.1 data {DIR}/route.txt/saves\n0.2 quit\n", out _);
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("route.txt:1: the data folder", run.Stderr);
+    }
+
     [Theory]
     [InlineData("soon tap Button", ":1: a step starts with its time")]
     [InlineData("# fine\n1.0 jump", ":2: unknown step 'jump'")]
