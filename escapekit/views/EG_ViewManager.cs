@@ -113,9 +113,16 @@ public sealed class EG_ViewManager
     public List<EG_Hotspot> Hotspots()
     {
         var found = new List<EG_Hotspot>();
+        Hotspots(found);
+        return found;
+    }
+
+    /// <summary>As <see cref="Hotspots()"/>, into a list the caller keeps (cleared first), for a look every frame.</summary>
+    public void Hotspots(List<EG_Hotspot> found)
+    {
+        found.Clear();
         if (GetCurrentView() is { } view) AddHotspots(view.SceneObject, found);
         if (EG_Main.iMng.GetCurrentDetail() is { } detail) AddHotspots(detail.SceneObject, found);
-        return found;
     }
 
     static void AddHotspots(SceneObject o, List<EG_Hotspot> into)

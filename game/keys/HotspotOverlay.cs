@@ -19,6 +19,7 @@ public sealed class HotspotOverlay : Component
 
     readonly List<SceneObject> markers = new();
     readonly List<EG_Hotspot> shown = new();
+    readonly List<EG_Hotspot> found = new(); // this frame's look, kept between frames
     Group group = null!;
 
     /// <summary>The hotspots the markers stand for now (what the last frame found, kept while they fade out).</summary>
@@ -54,14 +55,19 @@ public sealed class HotspotOverlay : Component
         float step = Time.UnscaledDelta / FadeSeconds;
         group.Alpha = target > group.Alpha ? MathF.Min(target, group.Alpha + step) : MathF.Max(target, group.Alpha - step);
         if (group.Alpha != target) Motion.Keep();
-        if (group.Alpha <= 0 && shown.Count > 0) Place([]);
+        if (group.Alpha <= 0 && shown.Count > 0)
+        {
+            found.Clear();
+            Place(found);
+        }
     }
 
-    static List<EG_Hotspot>? Find()
+    List<EG_Hotspot>? Find()
     {
         var kit = EG_Main.Find();
         if (kit?.sMng == null) return null;
-        return EG_Main.vMng.Hotspots();
+        EG_Main.vMng.Hotspots(found);
+        return found;
     }
 
     void Place(List<EG_Hotspot> hotspots)
