@@ -244,7 +244,7 @@ def main():
 
         lat, lat_n = latency(game, env, work, data)
 
-        routes_run, per_route, after, segments = None, [], float("nan"), {}
+        routes_run, per_route, after, segments, worst, route_worst = None, [], float("nan"), {}, None, {}
         if not a.skip_routes:
             lines, offset, spans = [], 0.0, []
             for path in sorted(os.listdir(ROUTES)):
@@ -287,6 +287,12 @@ def main():
                 frames = sum(x[1] for x in inside)
                 segments[seg] = (sum(x[4] for x in inside) / frames if frames else float("nan"),
                                  max((x[3] for x in inside), default=float("nan")))
+            # The second that drew the most pixels in one frame, over every route and in each: which, and when.
+            for x in st:
+                span = next((sp for sp in spans if sp[1] <= x[0] - 1 < sp[2] + 0.5), None)
+                if not span: continue
+                if worst is None or x[3] > worst[0]: worst = (x[3], span[0], x[0] - span[1])
+                if x[3] > route_worst.get(span[0], (-1,))[0]: route_worst[span[0]] = (x[3], x[0] - span[1])
 
         tit_peak, bare_peak, font_peak = title.hwm(), b.hwm(), bf.hwm()
         def ratio(x, y): return f"{x / y:.2f}x" if y == y and y else "-"
@@ -306,6 +312,9 @@ def main():
         print(f"| CPU on the title, 1.5–3 s after start | {tc * 100:.1f} % of a core | {bare_cpu * 100:.1f} % | {ratio(tc, bare_cpu)} |")
         for seg, (ms, screens) in segments.items():
             print(f"| CPU per frame: {seg} (fixed steps) | {ms:.1f} ms, at most {screens:.2f} screens of pixels | — | — |")
+        if worst:
+            print(f"| most pixels in a frame, any route | {worst[0]:.2f} screens ({worst[1]}, the second before {worst[2]:.0f} s) | — | — |")
+            print("| most pixels in a frame per route | " + ", ".join(f"{n[:2]}: {w:.2f} at {t:.0f} s" for n, (w, t) in route_worst.items()) + " | — | — |")
         warm_first = statistics.median(first_frame(r) for r in warm)
         print(f"| start to the first frame: cold / warm | {first_frame(cold):.3f} s / {warm_first:.3f} s | {first_frame(b):.3f} s | {ratio(warm_first, first_frame(b))} |")
         print(f"| tap to answer (release to the frame drawn, median of {lat_n}) | {lat:.1f} ms | — | — |")

@@ -25,6 +25,7 @@ public static partial class CommandLine
                                   3.0 press EG_Main/EG_ViewPanel/Foo hold the pointer down on an object
                                   3.2 lift                           let it go there
                                   3.4 screenshot /tmp/a.png          save the canvas as PNG
+                                  3.45 costs /tmp/a.txt              each draw command's pixels, last frame
                                   3.5 load GameScene                 load a scene (as the game does)
                                   3.6 data /tmp/player-2             saves in another folder from now on
                                   3.7 lang ja                        the texts in another language

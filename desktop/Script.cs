@@ -51,7 +51,7 @@ public sealed class Script
         var parts = line.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
         if (!float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float time) || !float.IsFinite(time) || time < 0)
             throw Bad($"a step starts with its time in seconds (0 or more), not '{parts[0]}'");
-        if (parts.Length < 2) throw Bad("a time needs a step after it (tap, tapat, press, lift, key, hold, release, screenshot, load, data, lang or quit)");
+        if (parts.Length < 2) throw Bad("a time needs a step after it (tap, tapat, press, lift, key, hold, release, screenshot, costs, load, data, lang or quit)");
         string rest = parts.Length > 2 ? parts[2].Trim() : "";
         switch (parts[1])
         {
@@ -80,6 +80,9 @@ public sealed class Script
             case "screenshot":
                 if (rest.Length == 0) throw Bad("screenshot takes a PNG file name");
                 return new ScriptStep(number, time, ScriptStepKind.Screenshot, rest);
+            case "costs":
+                if (rest.Length == 0) throw Bad("costs takes a text file name");
+                return new ScriptStep(number, time, ScriptStepKind.Costs, rest);
             case "load":
                 if (rest.Length == 0 || rest.Contains(' ')) throw Bad("load takes one scene name, e.g. 'load GameScene'");
                 if (rest.IndexOfAny(['/', '\\']) >= 0 || rest is "." or "..")
@@ -95,7 +98,7 @@ public sealed class Script
                 if (rest.Length > 0) throw Bad("quit takes nothing after it");
                 return new ScriptStep(number, time, ScriptStepKind.Quit);
             default:
-                throw Bad($"unknown step '{parts[1]}' (known: tap, tapat, press, lift, key, hold, release, screenshot, load, data, lang, quit)");
+                throw Bad($"unknown step '{parts[1]}' (known: tap, tapat, press, lift, key, hold, release, screenshot, costs, load, data, lang, quit)");
         }
     }
 }

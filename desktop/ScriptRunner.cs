@@ -63,6 +63,10 @@ public sealed class ScriptRunner
                 if (!loop.SaveScreenshot(step.Argument))
                     throw new ScriptFailure($"{script.File}:{step.Line}: the screenshot {step.Argument} could not be saved");
                 break;
+            case ScriptStepKind.Costs:
+                if (!loop.WriteCosts(step.Argument))
+                    throw new ScriptFailure($"{script.File}:{step.Line}: the listing {step.Argument} could not be written");
+                break;
             case ScriptStepKind.Load:
                 // As the game asks for one: the scene comes at the end of the next frame.
                 SceneManager.Load(step.Argument);

@@ -54,6 +54,22 @@ public sealed class FrameLoop
     /// <summary>Saves the frame just run as a PNG of the whole canvas.</summary>
     public bool SaveScreenshot(string file) => window.SaveCanvas(host.DrawList, renderer, file);
 
+    /// <summary>Writes what each draw command of the frame drawn last painted, in pixels (see <see cref="Renderer.WriteCosts"/>).</summary>
+    public bool WriteCosts(string file)
+    {
+        try
+        {
+            using var to = new StreamWriter(file);
+            renderer.WriteCosts(host.DrawList, to);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"The draw costs could not be written to {file}: {e.Message}");
+            return false;
+        }
+    }
+
     public void Run()
     {
         bool first = true, inputWaiting = false, wasPaused = false, moved = false;

@@ -25,6 +25,9 @@ public sealed class Renderer
     float glyphScale;
     CanvasView view;
     long pixels;
+    int current; // the command being drawn, whose pixels are counted
+    long[] costs = [];
+    int[] drawnAs = [];
 
     /// <summary>Pixels covered by the quads of the last frame drawn, overlaps counted each time (a debug figure).</summary>
     public long PixelsDrawn { get; private set; }
@@ -56,6 +59,13 @@ public sealed class Renderer
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
         var limit = only is { } box ? view.CanvasPixels.Intersect(box) : view.CanvasPixels;
+        if (costs.Length < list.Count)
+        {
+            costs = new long[list.Count * 2];
+            drawnAs = new int[list.Count * 2];
+        }
+        Array.Clear(costs, 0, list.Count);
+        Array.Fill(drawnAs, -1, 0, list.Count);
         FindOccluders(list, limit);
         clips.Clear();
         clips.Add(limit);
@@ -65,8 +75,28 @@ public sealed class Renderer
             var cmd = list[i];
             switch (cmd.Kind)
             {
-                case DrawKind.Image: if (Shown(i, in cmd)) DrawImageBands(i, in cmd); break;
-                case DrawKind.Text: if (Shown(i, in cmd)) DrawText(in cmd); break;
+                case DrawKind.Image:
+                    if (!Shown(i, in cmd)) break;
+                    current = drawnAs[i] = i;
+                    int last = FlatRun(list, i, out var flat);
+                    if (last == i)
+                    {
+                        DrawImageBands(i, in cmd);
+                        break;
+                    }
+                    // Flat quads stacked on one box blend into one colour: one quad paints them all.
+                    var one = cmd;
+                    one.Picture = null;
+                    one.Color = flat;
+                    for (int j = i + 1; j <= last; j++) drawnAs[j] = i;
+                    i = last;
+                    DrawImageBands(last, in one);
+                    break;
+                case DrawKind.Text:
+                    if (!Shown(i, in cmd)) break;
+                    current = drawnAs[i] = i;
+                    DrawText(in cmd);
+                    break;
                 case DrawKind.PushClip:
                     clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1]));
                     Scissor(clips[^1]);
@@ -86,11 +116,41 @@ public sealed class Renderer
     }
 
     /// <summary>
+    /// Lists the image and text commands of the frame drawn last from this list, with the pixels each painted and
+    /// why one painted none (a debug view of where a frame's pixels go).
+    /// </summary>
+    public void WriteCosts(DrawList list, TextWriter to)
+    {
+        var screen = view.CanvasPixels;
+        double perScreen = Math.Max(1, (long)screen.Width * screen.Height);
+        to.WriteLine(FormattableString.Invariant($"frame: {PixelsDrawn} px, {ScreensDrawn:0.00} screens of {screen.Width} x {screen.Height}"));
+        for (int i = 0; i < Math.Min(list.Count, costs.Length); i++)
+        {
+            var cmd = list[i];
+            if (cmd.Kind is not (DrawKind.Image or DrawKind.Text)) continue;
+            var box = PixelBox(in cmd);
+            string what = cmd.Kind == DrawKind.Text ? $"text \"{Shorten(cmd.Text)}\"" : cmd.Picture is { Length: > 0 } p ? p : "flat";
+            string fate = drawnAs[i] < 0 ? "not drawn (outside the changed box, hidden or clear)"
+                : drawnAs[i] != i ? $"blended into #{drawnAs[i]}"
+                : FormattableString.Invariant($"{costs[i]} px ({costs[i] / perScreen:0.00} screens)");
+            to.WriteLine(FormattableString.Invariant(
+                $"#{i} {what} alpha {cmd.Color.A:0.00} box {box.X},{box.Y} {box.Width} x {box.Height}: {fate}"));
+        }
+    }
+
+    static string Shorten(string? text)
+    {
+        var t = (text ?? "").ReplaceLineEndings(" ");
+        return t.Length <= 24 ? t : t[..24] + "…";
+    }
+
+    /// <summary>
     /// False for a command that paints nothing to be seen: wholly outside the clip (or the changed box), or wholly
     /// under a later opaque quad. It then costs no draw call and no pixel.
     /// </summary>
     bool Shown(int index, in DrawCommand cmd)
     {
+        if (Byte(cmd.Color.A) == 0) return false; // blends to nothing
         var box = PixelBox(in cmd).Intersect(clips[^1]);
         return !box.IsEmpty && !occluders.Hides(index, box);
     }
@@ -121,6 +181,51 @@ public sealed class Renderer
         Scissor(clip);
     }
 
+    /// <summary>
+    /// The last command of the run of flat-colour quads over the same pixels that starts at index, and the one colour
+    /// they blend to (index itself, when the run is that one quad).
+    /// </summary>
+    int FlatRun(DrawList list, int index, out Engine.Color blended)
+    {
+        var first = list[index];
+        if (!Flat(in first, out blended)) return index;
+        int last = index;
+        for (int j = index + 1; j < list.Count; j++)
+        {
+            var next = list[j];
+            if (next.Kind != DrawKind.Image || !SameCorners(in first, in next) || !Flat(in next, out var over)) break;
+            blended = FlatColour.Over(blended, over);
+            last = j;
+        }
+        return last;
+    }
+
+    /// <summary>True for a quad that paints one colour everywhere: a flat rectangle, or a picture of one colour.</summary>
+    bool Flat(in DrawCommand cmd, out Engine.Color colour)
+    {
+        colour = cmd.Color;
+        if (string.IsNullOrEmpty(cmd.Picture)) return true;
+        if (!PixelSize(in cmd, view, out float pw, out float ph) || !textures.TryGet(cmd.Picture, pw, ph, out _, out PictureTraits traits)
+            || traits.Solid is not { } solid) return false;
+        colour = FlatColour.Tinted(solid, cmd.Color);
+        return true;
+    }
+
+    static bool SameCorners(in DrawCommand a, in DrawCommand b)
+    {
+        if (a.Min == b.Min && a.Size == b.Size && a.Transform == b.Transform) return true;
+        const float Near = 1e-3f;
+        for (int k = 0; k < 4; k++)
+        {
+            var ca = Vector2.Transform(a.Min + a.Size * Corner(k), a.Transform);
+            var cb = Vector2.Transform(b.Min + b.Size * Corner(k), b.Transform);
+            if (Vector2.DistanceSquared(ca, cb) > Near * Near) return false;
+        }
+        return true;
+    }
+
+    static Vector2 Corner(int k) => new(k is 1 or 2 ? 1 : 0, k >= 2 ? 1 : 0);
+
     PixelRect PixelBox(in DrawCommand cmd)
     {
         var (lo, hi) = cmd.Bounds();
@@ -145,7 +250,7 @@ public sealed class Renderer
             {
                 case DrawKind.PushClip: clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1])); break;
                 case DrawKind.PopClip: if (clips.Count > 1) clips.RemoveAt(clips.Count - 1); break;
-                case DrawKind.Image when Upright(cmd.Transform) && cmd.Color.A >= 0.999f:
+                case DrawKind.Image when Upright(cmd.Transform) && Byte(cmd.Color.A) == 255:
                     var b = PixelBox(in cmd);
                     // A pixel in from each edge: edges are smoothed, so partly covered.
                     var sure = new PixelRect(b.X + 1, b.Y + 1, b.Width - 2, b.Height - 2).Intersect(clips[^1]);
@@ -159,7 +264,7 @@ public sealed class Renderer
     bool IsOpaque(in DrawCommand cmd)
     {
         if (string.IsNullOrEmpty(cmd.Picture)) return true; // a flat colour
-        return PixelSize(in cmd, view, out float pw, out float ph) && textures.TryGet(cmd.Picture, pw, ph, out _, out bool opaque) && opaque;
+        return PixelSize(in cmd, view, out float pw, out float ph) && textures.TryGet(cmd.Picture, pw, ph, out _, out PictureTraits traits) && traits.Opaque;
     }
 
     static bool Upright(Matrix3x2 m) => MathF.Abs(m.M12) < 1e-4f && MathF.Abs(m.M21) < 1e-4f;
@@ -198,31 +303,49 @@ public sealed class Renderer
     {
         var m = cmd.Transform;
         if (!PixelSize(in cmd, view, out float pw, out float ph)) return;
-        uint textureId;
-        bool opaque = cmd.Color.A >= 0.999f;
-        if (string.IsNullOrEmpty(cmd.Picture)) textureId = Rlgl.GetTextureIdDefault();
-        else if (textures.TryGet(cmd.Picture, pw, ph, out var texture, out bool allOpaque))
-        {
-            textureId = texture.Id;
-            opaque &= allOpaque;
-            // At its own size, upright, nearest sampling gives the same picture for less work.
-            if (texture.Mipmaps == 1)
-                textures.Filter(texture, Upright(m) && MathF.Abs(pw - texture.Width) < 0.5f && MathF.Abs(ph - texture.Height) < 0.5f
-                    ? TextureFilter.Point : TextureFilter.Bilinear);
-        }
-        else return;
+        uint textureId = Rlgl.GetTextureIdDefault();
+        var color = cmd.Color;
+        bool opaque = true;
         var min = cmd.Min;
         var max = cmd.Min + cmd.Size;
+        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        if (!string.IsNullOrEmpty(cmd.Picture))
+        {
+            if (!textures.TryGet(cmd.Picture, pw, ph, out var texture, out PictureTraits traits)) return;
+            if (traits.Solid is { } solid) color = FlatColour.Tinted(solid, color); // one colour needs no texture
+            else if (traits.Content.IsEmpty) return; // wholly transparent
+            else
+            {
+                textureId = texture.Id;
+                opaque = traits.Opaque;
+                if (texture.Mipmaps == 1)
+                {
+                    // At its own size, upright, nearest sampling gives the same picture for less work.
+                    textures.Filter(texture, Upright(m) && MathF.Abs(pw - texture.Width) < 0.5f && MathF.Abs(ph - texture.Height) < 0.5f
+                        ? TextureFilter.Point : TextureFilter.Bilinear);
+                    // Only the part that is not transparent, with a texel to spare for smoothing.
+                    var c = traits.Content;
+                    float tw = texture.Width, th = texture.Height;
+                    u0 = Math.Max(0, c.X - 1) / tw;
+                    u1 = Math.Min(texture.Width, c.X + c.Width + 1) / tw;
+                    v0 = Math.Max(0, c.Y - 1) / th;
+                    v1 = Math.Min(texture.Height, c.Y + c.Height + 1) / th;
+                    min = cmd.Min + cmd.Size * new Vector2(u0, 1 - v1);
+                    max = cmd.Min + cmd.Size * new Vector2(u1, 1 - v0);
+                }
+            }
+        }
+        if (Byte(color.A) == 0) return;
         // A large opaque quad overwrites what lies under it: blending would only cost.
-        bool unblended = opaque && pw * ph >= (float)view.CanvasPixels.Width * view.CanvasPixels.Height / 16;
+        bool unblended = opaque && Byte(color.A) == 255 && pw * ph >= (float)view.CanvasPixels.Width * view.CanvasPixels.Height / 16;
         if (unblended)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
         }
-        Quad(textureId, cmd.Color, m, Vector2.Zero,
+        Quad(textureId, color, m, Vector2.Zero,
             new Vector2(min.X, max.Y), new Vector2(min.X, min.Y), new Vector2(max.X, min.Y), new Vector2(max.X, max.Y),
-            0, 0, 1, 1);
+            u0, v0, u1, v1);
         if (unblended)
         {
             Rlgl.DrawRenderBatchActive();
@@ -307,7 +430,9 @@ public sealed class Renderer
         var b = view.ToPixels(Vector2.Transform(bl, m)) + snap;
         var c = view.ToPixels(Vector2.Transform(br, m)) + snap;
         var d = view.ToPixels(Vector2.Transform(tr, m)) + snap;
-        pixels += Covered(a, b, c, d);
+        long covered = (long)QuadArea.Inside(a, b, c, d, clips[^1]);
+        pixels += covered;
+        costs[current] += covered;
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
@@ -318,17 +443,6 @@ public sealed class Renderer
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(d.X, d.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
-    }
-
-    /// <summary>The pixels of a quad's bounding box inside the clip (exact for the upright quads that dominate).</summary>
-    long Covered(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
-    {
-        var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        var clip = clips[^1];
-        float w = MathF.Min(hi.X, clip.X + clip.Width) - MathF.Max(lo.X, clip.X);
-        float h = MathF.Min(hi.Y, clip.Y + clip.Height) - MathF.Max(lo.Y, clip.Y);
-        return w > 0 && h > 0 ? (long)(w * h) : 0;
     }
 
     static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);

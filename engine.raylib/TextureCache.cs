@@ -18,7 +18,7 @@ public sealed unsafe class TextureCache : IDisposable
         public Texture2D Texture;
         public long Bytes;
         public long LastUsed;
-        public bool Opaque;
+        public PictureTraits Traits;
         public bool Transient;
         public bool SavedOnly; // made for a saved frame at its size, not for the window
     }
@@ -87,17 +87,18 @@ public sealed unsafe class TextureCache : IDisposable
 
     /// <summary>The texture of a picture for a drawn size in pixels; false when the picture is missing or broken.</summary>
     public bool TryGet(string resourcePath, float pixelWidth, float pixelHeight, out Texture2D texture) =>
-        TryGet(resourcePath, pixelWidth, pixelHeight, out texture, out _);
+        TryGet(resourcePath, pixelWidth, pixelHeight, out texture, out PictureTraits _);
+
 
     /// <summary>
-    /// The texture of a picture for a drawn size, and whether every pixel of it is opaque. A picture whose drawn size
+    /// The texture of a picture for a drawn size, and what its pixels are like. A picture whose drawn size
     /// keeps changing (a scale tween, a movie) is drawn from a texture of a size near it, made at steps of about 40 %
     /// and never kept on disk; once its size rests the exact size is rasterized in the background and replaces it.
     /// </summary>
-    public bool TryGet(string resourcePath, float pixelWidth, float pixelHeight, out Texture2D texture, out bool opaque)
+    public bool TryGet(string resourcePath, float pixelWidth, float pixelHeight, out Texture2D texture, out PictureTraits traits)
     {
         texture = default;
-        opaque = false;
+        traits = default;
         var picture = Resources.Load<Picture>(resourcePath);
         if (picture == null || broken.Contains(picture.FilePath))
         {
@@ -108,11 +109,11 @@ public sealed unsafe class TextureCache : IDisposable
         if (picture.IsSvg) (w, h) = Size(pixelWidth, pixelHeight);
         var key = (picture.FilePath, w, h);
         bool resting = !picture.IsSvg || exactFrame || Rests(picture.FilePath, w, h);
-        if (entries.TryGetValue(key, out var hit)) return Use(hit, out texture, out opaque);
+        if (entries.TryGetValue(key, out var hit)) return Use(hit, out texture, out traits);
         if (rested.TryRemove(key, out var later))
         {
             inFlightKeys.Remove(key);
-            return Add(picture, key, later.Pixels, later.Transient, out texture, out opaque);
+            return Add(picture, key, later.Pixels, later.Transient, out texture, out traits);
         }
         if (picture.IsSvg && !exactFrame && Nearest(picture.FilePath, w, h) is { } near)
         {
@@ -120,41 +121,39 @@ public sealed unsafe class TextureCache : IDisposable
             bool close = ratio >= 0.5f && ratio <= 2f;
             if (resting && close) RasterizeLater(key, keep: true);
             else if (!resting && (ratio < 0.7f || ratio > 1.4f)) RasterizeLater(Step(picture.FilePath, w, h), keep: false);
-            if (close) return Use(near, out texture, out opaque);
+            if (close) return Use(near, out texture, out traits);
         }
         if (!resting)
         {
             // Moving and nothing near: a step size now, the exact one once it rests.
             var step = Step(picture.FilePath, w, h);
-            if (entries.TryGetValue(step, out var made)) return Use(made, out texture, out opaque);
-            return Add(picture, step, SvgRasterizer.Rasterize(step.File, step.W, step.H), transient: true, out texture, out opaque);
+            if (entries.TryGetValue(step, out var made)) return Use(made, out texture, out traits);
+            return Add(picture, step, SvgRasterizer.Rasterize(step.File, step.W, step.H), transient: true, out texture, out traits);
         }
-        return Add(picture, key, prepared.TryRemove(key, out var ready) ? ready : null, transient: false, out texture, out opaque);
+        return Add(picture, key, prepared.TryRemove(key, out var ready) ? ready : null, transient: false, out texture, out traits);
     }
 
-    bool Use(Entry e, out Texture2D texture, out bool opaque)
+    bool Use(Entry e, out Texture2D texture, out PictureTraits traits)
     {
         e.LastUsed = frame;
         texture = e.Texture;
-        opaque = e.Opaque;
+        traits = e.Traits;
         return true;
     }
 
-    bool Add(Picture picture, (string File, int W, int H) key, PixelBuffer? pixels, bool transient, out Texture2D texture, out bool opaque)
+    bool Add(Picture picture, (string File, int W, int H) key, PixelBuffer? pixels, bool transient, out Texture2D texture, out PictureTraits traits)
     {
-        opaque = false;
-        if (!Upload(picture, key.W, key.H, pixels, out texture, out bool allOpaque))
+        if (!Upload(picture, key.W, key.H, pixels, out texture, out traits))
         {
             broken.Add(picture.FilePath);
             Resources.ReportMissing(picture.FilePath);
             return false;
         }
         long size = (long)texture.Width * texture.Height * 4 * (texture.Mipmaps > 1 ? 4 : 3) / 3;
-        var entry = new Entry { Texture = texture, Bytes = size, LastUsed = frame, Opaque = allOpaque, Transient = transient || exactFrame, SavedOnly = exactFrame };
+        var entry = new Entry { Texture = texture, Bytes = size, LastUsed = frame, Traits = traits, Transient = transient || exactFrame, SavedOnly = exactFrame };
         entries[key] = entry;
         bytes += size;
         Trim();
-        opaque = allOpaque;
         return true;
     }
 
@@ -299,16 +298,16 @@ public sealed unsafe class TextureCache : IDisposable
         return pixels;
     }
 
-    bool Upload(Picture picture, int w, int h, PixelBuffer? ready, out Texture2D texture, out bool opaque)
+    bool Upload(Picture picture, int w, int h, PixelBuffer? ready, out Texture2D texture, out PictureTraits traits)
     {
         texture = default;
-        opaque = false;
+        traits = default;
         if (picture.IsSvg)
         {
             using (var pixels = ready ?? Rasterize(picture.FilePath, w, h, report: true))
             {
                 if (pixels == null) return false;
-                opaque = AllOpaque(pixels.Span);
+                traits = PictureTraits.Of(pixels.Span, w, h);
                 var image = new Raylib_cs.Image { Data = pixels.Pointer, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 texture = RL.LoadTextureFromImage(image);
             }
@@ -322,6 +321,7 @@ public sealed unsafe class TextureCache : IDisposable
         texture = RL.LoadTextureFromImage(png);
         RL.UnloadImage(png);
         if (texture.Id == 0) return false;
+        traits = PictureTraits.Whole(texture.Width, texture.Height);
         // Drawn at many sizes: mipmaps keep it smooth when small.
         RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
@@ -361,14 +361,6 @@ public sealed unsafe class TextureCache : IDisposable
     {
         filters.Remove(texture.Id); // the id may come back for another texture
         RL.UnloadTexture(texture);
-    }
-
-    /// <summary>True when every pixel's alpha is 255 (the picture may be drawn without blending, and hides what lies under it).</summary>
-    static bool AllOpaque(ReadOnlySpan<byte> rgba)
-    {
-        for (int i = 3; i < rgba.Length; i += 4)
-            if (rgba[i] != 255) return false;
-        return true;
     }
 
     void Trim()

@@ -1,0 +1,54 @@
+namespace Engine.Raylib;
+
+/// <summary>
+/// What a rasterized picture's pixels are like, found once when its texture is made: whether every pixel is opaque,
+/// the box of the pixels that are not fully transparent (in texels, rows top down), and the one colour of a picture
+/// whose pixels are all alike (a veil, a cover), which then draws as a flat quad.
+/// </summary>
+public readonly record struct PictureTraits(bool Opaque, PixelRect Content, Color? Solid)
+{
+    /// <summary>A picture known only by its size: all of it may show, with any colour (a loaded PNG).</summary>
+    public static PictureTraits Whole(int width, int height) => new(false, new PixelRect(0, 0, width, height), null);
+
+    /// <summary>The traits of straight RGBA pixels, rows top down.</summary>
+    public static PictureTraits Of(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba)[..(width * height)];
+        uint first = pixels[0];
+        bool opaque = true, solid = true;
+        int x0 = width, y0 = height, x1 = -1, y1 = -1;
+        for (int y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            int left = -1, right = -1;
+            for (int x = 0; x < width; x++)
+            {
+                uint p = row[x];
+                if (p != first) solid = false;
+                if (!Shows(p)) { opaque = false; continue; }
+                if (left < 0) left = x;
+                right = x;
+                if (!Full(p)) opaque = false;
+            }
+            if (left < 0) continue;
+            x0 = Math.Min(x0, left);
+            x1 = Math.Max(x1, right);
+            y0 = Math.Min(y0, y);
+            y1 = y;
+        }
+        var content = x1 < 0 ? new PixelRect(0, 0, 0, 0) : new PixelRect(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
+        Color? colour = solid ? new Color(Channel(first, 0), Channel(first, 1), Channel(first, 2), Channel(first, 3)) : null;
+        return new PictureTraits(opaque, content, colour);
+    }
+
+    // Bytes R, G, B, A in memory: the alpha is the top byte of a little-endian word, the bottom of a big-endian one.
+    static int AlphaShift => BitConverter.IsLittleEndian ? 24 : 0;
+    static bool Shows(uint p) => ((p >> AlphaShift) & 0xff) != 0;
+    static bool Full(uint p) => ((p >> AlphaShift) & 0xff) == 0xff;
+
+    static float Channel(uint p, int index)
+    {
+        int shift = BitConverter.IsLittleEndian ? 8 * index : 24 - 8 * index;
+        return ((p >> shift) & 0xff) / 255f;
+    }
+}
