@@ -153,7 +153,7 @@ public sealed class DesktopWindow : IDisposable
         if (screenTarget.Texture.Width != view.TargetWidth || screenTarget.Texture.Height != view.TargetHeight)
         {
             if (screenTarget.Id != 0) RL.UnloadRenderTexture(screenTarget);
-            screenTarget = RL.LoadRenderTexture(view.TargetWidth, view.TargetHeight);
+            screenTarget = ColorTarget.Load(view.TargetWidth, view.TargetHeight);
             changed = null;
         }
         RL.BeginTextureMode(screenTarget);
@@ -178,7 +178,12 @@ public sealed class DesktopWindow : IDisposable
     public bool SaveCanvas(DrawList list, Renderer renderer, string pngFile)
     {
         if (canvasTarget.Id == 0)
-            canvasTarget = RL.LoadRenderTexture((int)CanvasView.CanvasWidth, (int)CanvasView.CanvasHeight);
+            canvasTarget = ColorTarget.Load((int)CanvasView.CanvasWidth, (int)CanvasView.CanvasHeight);
+        if (canvasTarget.Id == 0)
+        {
+            Log.Error($"Screenshot could not be saved to {pngFile}: no off-screen canvas could be made");
+            return false;
+        }
         RL.BeginTextureMode(canvasTarget);
         RL.ClearBackground(Raylib_cs.Color.Black);
         renderer.Draw(list, CanvasView.Fit(canvasTarget.Texture.Width, canvasTarget.Texture.Height), exact: true);
@@ -196,8 +201,7 @@ public sealed class DesktopWindow : IDisposable
             return false;
         }
         var image = RL.LoadImageFromTexture(canvasTarget.Texture);
-        RL.ImageFlipVertical(ref image); // textures are stored bottom row first
-        bool ok = RL.ExportImage(image, full);
+        bool ok = WritePng(image, full);
         RL.UnloadImage(image);
         // The canvas-sized target and pictures are not the window's: give their memory back at once.
         RL.UnloadRenderTexture(canvasTarget);
@@ -206,6 +210,23 @@ public sealed class DesktopWindow : IDisposable
         if (ok) Log.Info($"Screenshot saved to {full}");
         else Log.Error($"Screenshot could not be saved to {full}");
         return ok;
+    }
+
+    /// <summary>The pixels read back from a texture (bottom row first) as a PNG file; false when it cannot be written.</summary>
+    static unsafe bool WritePng(Raylib_cs.Image image, string file)
+    {
+        if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
+            PngWriter.Write(stream, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, bottomUp: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot {file}: {e.Message}");
+            return false;
+        }
     }
 
     public void Dispose()
