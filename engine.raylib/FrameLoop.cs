@@ -144,9 +144,12 @@ public sealed class FrameLoop
         window.Present(list, renderer, renderer.Textures.TakeReplaced() | switched ? null : ChangedPixels(list));
         list.MarkShown();
         FramesDrawn++;
-        if (switched) NativeMemoryTrim.Now(); // the last scene's memory
         if (switched)
+        {
+            renderer.Textures.DropUndrawn(); // the last scene's pictures
+            NativeMemoryTrim.Now(); // and the rest of its memory
             Log.Info($"Scene {SceneManager.Current!.Name} shown {Stopwatch.GetElapsedTime(frameStart).TotalSeconds:0.000} s after its load");
+        }
     }
 
     /// <summary>The pixels that differ from the frame shown, with a pixel to spare for smoothing; null for all of them.</summary>

@@ -348,6 +348,23 @@ public sealed unsafe class TextureCache : IDisposable
         if (evict.Count > 0) NativeMemoryTrim.Now();
     }
 
+    /// <summary>
+    /// Unloads every texture the current frame did not draw: called on the first frame of a new scene, so that the
+    /// last scene's pictures do not stay on until the budget pushes them out.
+    /// </summary>
+    public void DropUndrawn()
+    {
+        evict.Clear();
+        foreach (var (key, e) in entries)
+            if (e.LastUsed != frame)
+            {
+                Unload(e.Texture);
+                bytes -= e.Bytes;
+                evict.Add(key);
+            }
+        foreach (var key in evict) entries.Remove(key);
+    }
+
     /// <summary>Sets how a texture is sampled, when that changes (the quads queued so far are drawn first).</summary>
     public void Filter(Texture2D texture, TextureFilter filter)
     {
