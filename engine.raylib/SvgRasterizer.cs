@@ -22,6 +22,7 @@ public static class SvgRasterizer
     public static PixelBuffer? Rasterize(string file, int width, int height, bool report = true, string? contentRoot = null)
     {
         if (width <= 0 || height <= 0) return null;
+        PixelBuffer? pixels = null;
         try
         {
             var dropped = new List<string>();
@@ -34,26 +35,36 @@ public static class SvgRasterizer
             if (picture == null) return null;
             var cull = picture.CullRect;
             if (cull.Width <= 0 || cull.Height <= 0) return null;
-            using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                canvas.Clear(SKColors.Transparent);
-                canvas.Scale(width / cull.Width, height / cull.Height);
-                canvas.Translate(-cull.Left, -cull.Top);
-                canvas.DrawPicture(picture);
-            }
-            var pixels = new PixelBuffer(width, height);
+            // Drawn straight into the buffer the texture is made from, then made straight (unpremultiplied) in place:
+            // one picture-sized buffer, not two.
+            pixels = new PixelBuffer(width, height);
+            var premultiplied = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
             var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            using var premul = bitmap.PeekPixels();
             unsafe
             {
-                if (premul.ReadPixels(straight, (IntPtr)pixels.Pointer, width * 4)) return pixels;
+                var at = (IntPtr)pixels.Pointer;
+                using (var bitmap = new SKBitmap())
+                {
+                    if (bitmap.InstallPixels(premultiplied, at, width * 4))
+                    {
+                        using (var canvas = new SKCanvas(bitmap))
+                        {
+                            canvas.Clear(SKColors.Transparent);
+                            canvas.Scale(width / cull.Width, height / cull.Height);
+                            canvas.Translate(-cull.Left, -cull.Top);
+                            canvas.DrawPicture(picture);
+                        }
+                        using var premul = new SKPixmap(premultiplied, at, width * 4);
+                        if (premul.ReadPixels(straight, at, width * 4)) return pixels;
+                    }
+                }
             }
             pixels.Dispose();
             return null;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
+            pixels?.Dispose();
             // A damaged file (bad XML, bad path data) costs only that picture.
             if (report) Log.Error($"SVG {file} could not be drawn: {e.Message}");
             return null;
