@@ -31,30 +31,50 @@ public sealed class Occluders
         return false;
     }
 
-    /// <summary>
-    /// The rows of the box that no later opaque quad as wide as the box covers, as bands of the box (all of it when
-    /// nothing does, none when it is hidden). The game's layout stacks full-width bars and views, so what lies under
-    /// them is drawn only where it shows between them.
-    /// </summary>
-    public void Uncovered(int index, PixelRect box, List<PixelRect> bands)
+    /// <summary>The last opaque quad drawn before command index that covers every pixel of the box; -1 for none.</summary>
+    public int Under(int index, PixelRect box)
     {
-        bands.Clear();
-        spans.Clear();
-        for (int i = covers.Count - 1; i >= 0 && covers[i].Index > index; i--)
+        for (int i = covers.Count - 1; i >= 0; i--)
         {
-            var r = covers[i].Rect;
-            if (r.X <= box.X && r.X + r.Width >= box.X + box.Width) spans.Add((r.Y, r.Y + r.Height));
+            var (at, r) = covers[i];
+            if (at < index && box.X >= r.X && box.Y >= r.Y && box.X + box.Width <= r.X + r.Width && box.Y + box.Height <= r.Y + r.Height)
+                return at;
         }
-        spans.Sort();
-        int y = box.Y, bottom = box.Y + box.Height;
-        foreach (var (top, end) in spans)
-        {
-            if (top > y) bands.Add(new PixelRect(box.X, y, box.Width, Math.Min(top, bottom) - y));
-            y = Math.Max(y, end);
-            if (y >= bottom) return;
-        }
-        if (y < bottom) bands.Add(new PixelRect(box.X, y, box.Width, bottom - y));
+        return -1;
     }
 
-    readonly List<(int Top, int End)> spans = new();
+    /// <summary>
+    /// The parts of the box that no later opaque quad covers, as rectangles (all of it when nothing does, none when
+    /// it is hidden): the game's layout stacks bars, views and panels, so what lies under them is drawn only where
+    /// it shows around them. Past a handful of parts the rest of the covers are left out (drawing more is safe).
+    /// </summary>
+    public void Uncovered(int index, PixelRect box, List<PixelRect> parts)
+    {
+        parts.Clear();
+        parts.Add(box);
+        for (int i = covers.Count - 1; i >= 0 && covers[i].Index > index && parts.Count <= MaxParts; i--)
+        {
+            var r = covers[i].Rect;
+            for (int k = parts.Count - 1; k >= 0; k--)
+            {
+                var p = parts[k];
+                var cut = p.Intersect(r);
+                if (cut.IsEmpty) continue;
+                parts.RemoveAt(k);
+                int bottom = cut.Y + cut.Height, right = cut.X + cut.Width;
+                AddPart(parts, new PixelRect(p.X, p.Y, p.Width, cut.Y - p.Y));
+                AddPart(parts, new PixelRect(p.X, bottom, p.Width, p.Y + p.Height - bottom));
+                AddPart(parts, new PixelRect(p.X, cut.Y, cut.X - p.X, cut.Height));
+                AddPart(parts, new PixelRect(right, cut.Y, p.X + p.Width - right, cut.Height));
+            }
+            if (parts.Count == 0) return;
+        }
+    }
+
+    const int MaxParts = 16;
+
+    static void AddPart(List<PixelRect> parts, PixelRect r)
+    {
+        if (!r.IsEmpty) parts.Add(r);
+    }
 }

@@ -2,10 +2,11 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// What a rasterized picture's pixels are like, found once when its texture is made: whether every pixel is opaque,
-/// the box of the pixels that are not fully transparent (in texels, rows top down), and the one colour of a picture
-/// whose pixels are all alike (a veil, a cover), which then draws as a flat quad.
+/// the box of the pixels that are not fully transparent (in texels, rows top down), the one colour of a picture
+/// whose pixels are all alike (a veil, a cover), which then draws as a flat quad, and an opaque core: a box of
+/// opaque pixels through the middle (a panel with rounded corners hides what lies under all but its corners).
 /// </summary>
-public readonly record struct PictureTraits(bool Opaque, PixelRect Content, Color? Solid)
+public readonly record struct PictureTraits(bool Opaque, PixelRect Content, Color? Solid, PixelRect Core = default)
 {
     /// <summary>A picture known only by its size: all of it may show, with any colour (a loaded PNG).</summary>
     public static PictureTraits Whole(int width, int height) => new(false, new PixelRect(0, 0, width, height), null);
@@ -38,7 +39,33 @@ public readonly record struct PictureTraits(bool Opaque, PixelRect Content, Colo
         }
         var content = x1 < 0 ? new PixelRect(0, 0, 0, 0) : new PixelRect(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
         Color? colour = solid ? new Color(Channel(first, 0), Channel(first, 1), Channel(first, 2), Channel(first, 3)) : null;
-        return new PictureTraits(opaque, content, colour);
+        var core = opaque ? new PixelRect(0, 0, width, height) : OpaqueCore(pixels, width, height);
+        return new PictureTraits(opaque, content, colour, core);
+    }
+
+    /// <summary>
+    /// The opaque run of the middle row around its centre, as tall as every row of it stays opaque over that run
+    /// (empty when the centre is not opaque).
+    /// </summary>
+    static PixelRect OpaqueCore(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        int cx = width / 2, cy = height / 2;
+        var mid = pixels.Slice(cy * width, width);
+        if (!Full(mid[cx])) return default;
+        int x0 = cx, x1 = cx;
+        while (x0 > 0 && Full(mid[x0 - 1])) x0--;
+        while (x1 < width - 1 && Full(mid[x1 + 1])) x1++;
+        int y0 = cy, y1 = cy;
+        while (y0 > 0 && AllFull(pixels.Slice((y0 - 1) * width + x0, x1 - x0 + 1))) y0--;
+        while (y1 < height - 1 && AllFull(pixels.Slice((y1 + 1) * width + x0, x1 - x0 + 1))) y1++;
+        return new PixelRect(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
+    }
+
+    static bool AllFull(ReadOnlySpan<uint> run)
+    {
+        foreach (uint p in run)
+            if (!Full(p)) return false;
+        return true;
     }
 
     // Bytes R, G, B, A in memory: the alpha is the top byte of a little-endian word, the bottom of a big-endian one.

@@ -18,7 +18,7 @@ public sealed class Renderer
     readonly FontAtlas font;
     readonly List<PixelRect> clips = new();
     readonly Occluders occluders = new();
-    readonly List<PixelRect> bands = new();
+    readonly List<PixelRect> parts = new();
     readonly List<TextLine> scratch = new();
     readonly Dictionary<(string Text, float Size, float Width, bool Wrap), TextLine[]> layouts = new();
     readonly Func<int, float> advance;
@@ -26,6 +26,10 @@ public sealed class Renderer
     CanvasView view;
     long pixels;
     int current; // the command being drawn, whose pixels are counted
+    int toned; // the command whose veils colour what is drawn
+    readonly Veils veils = new();
+    VeilShader? veilShader;
+    bool shaderTried;
     long[] costs = [];
     int[] drawnAs = [];
 
@@ -67,6 +71,8 @@ public sealed class Renderer
         Array.Clear(costs, 0, list.Count);
         Array.Fill(drawnAs, -1, 0, list.Count);
         FindOccluders(list, limit);
+        FoldVeils(list, limit);
+        if (veils.AnyAdded) veilShader!.Begin();
         clips.Clear();
         clips.Add(limit);
         Scissor(clips[0]);
@@ -76,12 +82,12 @@ public sealed class Renderer
             switch (cmd.Kind)
             {
                 case DrawKind.Image:
-                    if (!Shown(i, in cmd)) break;
-                    current = drawnAs[i] = i;
+                    if (veils.IsFolded(i) || !Shown(i, in cmd)) break;
+                    current = toned = drawnAs[i] = i;
                     int last = FlatRun(list, i, out var flat);
                     if (last == i)
                     {
-                        DrawImageBands(i, in cmd);
+                        DrawImageParts(i, in cmd);
                         break;
                     }
                     // Flat quads stacked on one box blend into one colour: one quad paints them all.
@@ -89,12 +95,12 @@ public sealed class Renderer
                     one.Picture = null;
                     one.Color = flat;
                     for (int j = i + 1; j <= last; j++) drawnAs[j] = i;
-                    i = last;
-                    DrawImageBands(last, in one);
+                    i = toned = last; // what blends over all of them, the veils over the top one
+                    DrawImageParts(last, in one);
                     break;
                 case DrawKind.Text:
                     if (!Shown(i, in cmd)) break;
-                    current = drawnAs[i] = i;
+                    current = toned = drawnAs[i] = i;
                     DrawText(in cmd);
                     break;
                 case DrawKind.PushClip:
@@ -108,6 +114,7 @@ public sealed class Renderer
             }
         }
         RL.EndScissorMode();
+        veilShader?.End();
         RL.EndBlendMode();
         textures.DropPrepared();
         PixelsDrawn = pixels;
@@ -130,7 +137,8 @@ public sealed class Renderer
             if (cmd.Kind is not (DrawKind.Image or DrawKind.Text)) continue;
             var box = PixelBox(in cmd);
             string what = cmd.Kind == DrawKind.Text ? $"text \"{Shorten(cmd.Text)}\"" : cmd.Picture is { Length: > 0 } p ? p : "flat";
-            string fate = drawnAs[i] < 0 ? "not drawn (outside the changed box, hidden or clear)"
+            string fate = veils.IsFolded(i) ? "folded into the colours under it"
+                : drawnAs[i] < 0 ? "not drawn (outside the changed box, hidden or clear)"
                 : drawnAs[i] != i ? $"blended into #{drawnAs[i]}"
                 : FormattableString.Invariant($"{costs[i]} px ({costs[i] / perScreen:0.00} screens)");
             to.WriteLine(FormattableString.Invariant(
@@ -155,8 +163,8 @@ public sealed class Renderer
         return !box.IsEmpty && !occluders.Hides(index, box);
     }
 
-    /// <summary>A large picture is drawn only in the bands of it that later opaque quads leave uncovered.</summary>
-    void DrawImageBands(int index, in DrawCommand cmd)
+    /// <summary>A large picture is drawn only in the parts of it that later opaque quads leave uncovered.</summary>
+    void DrawImageParts(int index, in DrawCommand cmd)
     {
         var clip = clips[^1];
         var box = PixelBox(in cmd).Intersect(clip);
@@ -165,16 +173,16 @@ public sealed class Renderer
             DrawImage(in cmd);
             return;
         }
-        occluders.Uncovered(index, box, bands);
-        if (bands.Count == 1 && bands[0] == box)
+        occluders.Uncovered(index, box, parts);
+        if (parts.Count == 1 && parts[0] == box)
         {
             DrawImage(in cmd);
             return;
         }
-        foreach (var band in bands)
+        foreach (var part in parts)
         {
-            clips.Add(band);
-            Scissor(band);
+            clips.Add(part);
+            Scissor(part);
             DrawImage(in cmd);
             clips.RemoveAt(clips.Count - 1);
         }
@@ -193,7 +201,7 @@ public sealed class Renderer
         for (int j = index + 1; j < list.Count; j++)
         {
             var next = list[j];
-            if (next.Kind != DrawKind.Image || !SameCorners(in first, in next) || !Flat(in next, out var over)) break;
+            if (next.Kind != DrawKind.Image || veils.IsFolded(j) || !SameCorners(in first, in next) || !Flat(in next, out var over)) break;
             blended = FlatColour.Over(blended, over);
             last = j;
         }
@@ -236,6 +244,65 @@ public sealed class Renderer
         return new PixelRect(x0, y0, x1 - x0, y1 - y0);
     }
 
+    /// <summary>
+    /// Finds the veils to fold (see <see cref="Veils"/>): a translucent flat quad over an opaque quad that covers it, with everything drawn from that quad up lying inside the veil (so the veil's map reaches
+    /// every pixel the veil paints, and no other).
+    /// </summary>
+    void FoldVeils(DrawList list, PixelRect limit)
+    {
+        veils.Reset(list.Count);
+        if (!shaderTried)
+        {
+            shaderTried = true;
+            veilShader = VeilShader.TryLoad();
+            if (veilShader == null) Log.Info("Veils are drawn as they are: this GL cannot compile the veil shader");
+        }
+        if (veilShader == null || occluders.Count == 0) return;
+        if (clipOf.Length < list.Count) clipOf = new PixelRect[list.Count * 2];
+        clips.Clear();
+        clips.Add(limit);
+        for (int v = 0; v < list.Count; v++)
+        {
+            var cmd = list[v];
+            if (cmd.Kind == DrawKind.PushClip) clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1]));
+            else if (cmd.Kind == DrawKind.PopClip && clips.Count > 1) clips.RemoveAt(clips.Count - 1);
+            clipOf[v] = clips[^1];
+            if (cmd.Kind != DrawKind.Image || !Upright(cmd.Transform) || Byte(cmd.Color.A) == 0) continue;
+            if (!string.IsNullOrEmpty(cmd.Picture) && !IsLarge(in cmd)) continue; // only large pictures are worth a look
+            if (!Flat(in cmd, out var colour) || Byte(colour.A) is 0 or 255) continue;
+            var box = PixelBox(in cmd).Intersect(clips[^1]);
+            if (box.IsEmpty) continue;
+            int under = occluders.Under(v, box);
+            if (under < 0 || !AllInside(list, under, v)) continue;
+            veils.Fold(v, under, colour);
+        }
+    }
+
+    PixelRect[] clipOf = [];
+
+    bool IsLarge(in DrawCommand cmd)
+    {
+        var box = PixelBox(in cmd);
+        return (long)box.Width * box.Height >= (long)view.CanvasPixels.Width * view.CanvasPixels.Height / 16;
+    }
+
+    /// <summary>True when every pixel commands first to veil - 1 may paint lies wholly inside the veil.</summary>
+    bool AllInside(DrawList list, int first, int veil)
+    {
+        var v = list[veil];
+        var inner = Inner(v.Min, v.Min + v.Size, v.Transform).Intersect(clipOf[veil]);
+        for (int i = first; i < veil; i++)
+        {
+            var cmd = list[i];
+            if (cmd.Kind is not (DrawKind.Image or DrawKind.Text) || veils.IsFolded(i)) continue;
+            var box = PixelBox(in cmd).Intersect(clipOf[i]);
+            if (box.IsEmpty) continue;
+            if (box.X < inner.X || box.Y < inner.Y || box.X + box.Width > inner.X + inner.Width || box.Y + box.Height > inner.Y + inner.Height)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>The large opaque upright quads of the list, each with the pixels it covers for certain.</summary>
     void FindOccluders(DrawList list, PixelRect limit)
     {
@@ -251,20 +318,43 @@ public sealed class Renderer
                 case DrawKind.PushClip: clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1])); break;
                 case DrawKind.PopClip: if (clips.Count > 1) clips.RemoveAt(clips.Count - 1); break;
                 case DrawKind.Image when Upright(cmd.Transform) && Byte(cmd.Color.A) == 255:
-                    var b = PixelBox(in cmd);
-                    // A pixel in from each edge: edges are smoothed, so partly covered.
-                    var sure = new PixelRect(b.X + 1, b.Y + 1, b.Width - 2, b.Height - 2).Intersect(clips[^1]);
                     // Only large quads on screen are worth asking (a picture is rasterized to know).
-                    if ((long)sure.Width * sure.Height >= large && IsOpaque(in cmd)) occluders.Add(i, sure);
+                    var whole = Inner(cmd.Min, cmd.Min + cmd.Size, cmd.Transform).Intersect(clips[^1]);
+                    if ((long)whole.Width * whole.Height < large) break;
+                    var sure = OpaquePixels(in cmd).Intersect(clips[^1]);
+                    if ((long)sure.Width * sure.Height >= large) occluders.Add(i, sure);
                     break;
             }
         }
     }
 
-    bool IsOpaque(in DrawCommand cmd)
+    /// <summary>The pixels an upright quad paints opaque for certain: all of a flat one, a picture's opaque core.</summary>
+    PixelRect OpaquePixels(in DrawCommand cmd)
     {
-        if (string.IsNullOrEmpty(cmd.Picture)) return true; // a flat colour
-        return PixelSize(in cmd, view, out float pw, out float ph) && textures.TryGet(cmd.Picture, pw, ph, out _, out PictureTraits traits) && traits.Opaque;
+        var min = cmd.Min;
+        var max = cmd.Min + cmd.Size;
+        if (string.IsNullOrEmpty(cmd.Picture)) return Inner(min, max, cmd.Transform);
+        if (!PixelSize(in cmd, view, out float pw, out float ph) || !textures.TryGet(cmd.Picture, pw, ph, out var texture, out PictureTraits traits)
+            || traits.Core.IsEmpty) return default;
+        if (traits.Opaque) return Inner(min, max, cmd.Transform);
+        // Smoothing reads a texel beyond: the core less a texel on each side that does not touch the picture's edge.
+        var c = traits.Core;
+        int w = texture.Width, h = texture.Height;
+        int x0 = c.X == 0 ? 0 : c.X + 1, x1 = c.X + c.Width == w ? w : c.X + c.Width - 1;
+        int y0 = c.Y == 0 ? 0 : c.Y + 1, y1 = c.Y + c.Height == h ? h : c.Y + c.Height - 1;
+        if (x1 <= x0 || y1 <= y0) return default;
+        var size = cmd.Size;
+        return Inner(min + size * new Vector2((float)x0 / w, 1 - (float)y1 / h), min + size * new Vector2((float)x1 / w, 1 - (float)y0 / h), cmd.Transform);
+    }
+
+    /// <summary>The pixels wholly inside a local rectangle through an upright transform.</summary>
+    PixelRect Inner(Vector2 lo, Vector2 hi, Matrix3x2 m)
+    {
+        var a = view.ToPixels(Vector2.Transform(lo, m));
+        var b = view.ToPixels(Vector2.Transform(hi, m));
+        int x0 = (int)MathF.Ceiling(MathF.Min(a.X, b.X) - 1e-3f), y0 = (int)MathF.Ceiling(MathF.Min(a.Y, b.Y) - 1e-3f);
+        int x1 = (int)MathF.Floor(MathF.Max(a.X, b.X) + 1e-3f), y1 = (int)MathF.Floor(MathF.Max(a.Y, b.Y) + 1e-3f);
+        return new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     static bool Upright(Matrix3x2 m) => MathF.Abs(m.M12) < 1e-4f && MathF.Abs(m.M21) < 1e-4f;
@@ -321,17 +411,11 @@ public sealed class Renderer
                 if (texture.Mipmaps == 1)
                 {
                     // At its own size, upright, nearest sampling gives the same picture for less work.
-                    textures.Filter(texture, Upright(m) && MathF.Abs(pw - texture.Width) < 0.5f && MathF.Abs(ph - texture.Height) < 0.5f
-                        ? TextureFilter.Point : TextureFilter.Bilinear);
-                    // Only the part that is not transparent, with a texel to spare for smoothing.
-                    var c = traits.Content;
-                    float tw = texture.Width, th = texture.Height;
-                    u0 = Math.Max(0, c.X - 1) / tw;
-                    u1 = Math.Min(texture.Width, c.X + c.Width + 1) / tw;
-                    v0 = Math.Max(0, c.Y - 1) / th;
-                    v1 = Math.Min(texture.Height, c.Y + c.Height + 1) / th;
-                    min = cmd.Min + cmd.Size * new Vector2(u0, 1 - v1);
-                    max = cmd.Min + cmd.Size * new Vector2(u1, 1 - v0);
+                    bool nearest = Upright(m) && MathF.Abs(pw - texture.Width) < 0.5f && MathF.Abs(ph - texture.Height) < 0.5f;
+                    textures.Filter(texture, nearest ? TextureFilter.Point : TextureFilter.Bilinear);
+                    // Only the part that is not transparent, with a texel to spare for smoothing; sampled nearest, only
+                    // on whole pixels, where no texel lies on the edge between two and the smaller quad picks the same.
+                    if (!nearest || OnWholePixels(in cmd)) (min, max, u0, v0, u1, v1) = ShownPart(in cmd, texture, traits.Content);
                 }
             }
         }
@@ -351,6 +435,23 @@ public sealed class Renderer
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
+    }
+
+    /// <summary>The local corners and texture coordinates of the part of a picture that is not transparent.</summary>
+    static (Vector2 Min, Vector2 Max, float U0, float V0, float U1, float V1) ShownPart(in DrawCommand cmd, Texture2D texture, PixelRect c)
+    {
+        float tw = texture.Width, th = texture.Height;
+        float u0 = Math.Max(0, c.X - 1) / tw, u1 = Math.Min(texture.Width, c.X + c.Width + 1) / tw;
+        float v0 = Math.Max(0, c.Y - 1) / th, v1 = Math.Min(texture.Height, c.Y + c.Height + 1) / th;
+        return (cmd.Min + cmd.Size * new Vector2(u0, 1 - v1), cmd.Min + cmd.Size * new Vector2(u1, 1 - v0), u0, v0, u1, v1);
+    }
+
+    bool OnWholePixels(in DrawCommand cmd)
+    {
+        var a = view.ToPixels(Vector2.Transform(cmd.Min, cmd.Transform));
+        var b = view.ToPixels(Vector2.Transform(cmd.Min + cmd.Size, cmd.Transform));
+        static bool Whole(float v) => MathF.Abs(v - MathF.Round(v)) < 1e-3f;
+        return Whole(a.X) && Whole(a.Y) && Whole(b.X) && Whole(b.Y);
     }
 
     void DrawText(in DrawCommand cmd)
@@ -433,6 +534,14 @@ public sealed class Renderer
         long covered = (long)QuadArea.Inside(a, b, c, d, clips[^1]);
         pixels += covered;
         costs[current] += covered;
+        if (veils.AnyAdded)
+        {
+            // The colour kept rides on the tint, the colour added on the shader.
+            float k = veils.Keep(toned);
+            color = new Engine.Color(color.R * k, color.G * k, color.B * k, color.A);
+            veilShader!.Set(veils.Added(toned));
+        }
+        else color = veils.Apply(toned, color);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);

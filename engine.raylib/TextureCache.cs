@@ -279,11 +279,15 @@ public sealed unsafe class TextureCache : IDisposable
             if (prepared.TryRemove(key, out var pixels)) pixels.Dispose();
     }
 
-    /// <summary>Rounds a drawn size so that tiny changes reuse a texture: exact up to 64 px, then within about 1.5 %.</summary>
+    /// <summary>
+    /// Rounds a drawn size so that tiny changes reuse a texture: exact up to 64 px and for a whole number of pixels
+    /// (a picture at the window's scale: resampling it would blur it and open seams between its shapes), else
+    /// within about 1.5 %.
+    /// </summary>
     public static int Quantize(float pixels)
     {
         int px = Math.Clamp((int)MathF.Ceiling(pixels - 0.01f), 1, MaxSide);
-        if (px <= 64) return px;
+        if (px <= 64 || MathF.Abs(pixels - px) < 0.01f) return px;
         int step = Math.Max(4, px / 32);
         return Math.Min(MaxSide, (px + step / 2) / step * step);
     }

@@ -34,22 +34,38 @@ public class PictureSizeTests
         Assert.InRange(rh, eh - 8, eh);
     }
 
+    [Theory]
+    [InlineData(540f, 540)]     // a view's picture in the default window: exact, so no seams open between its shapes
+    [InlineData(1080f, 1080)]   // a saved frame's
+    [InlineData(540.4f, 544)]   // between pixels: rounded, so tiny changes reuse a texture
+    [InlineData(50.3f, 51)]
+    public void A_whole_drawn_size_is_rasterized_exactly(float drawn, int rasterized) =>
+        Assert.Equal(rasterized, TextureCache.Quantize(drawn));
+
     [Fact]
-    public void Rows_under_later_full_width_opaque_quads_are_left_undrawn()
+    public void What_later_opaque_quads_cover_is_left_undrawn()
     {
         var o = new Occluders();
         o.Add(1, new PixelRect(0, 0, 540, 100));      // a bar
         o.Add(5, new PixelRect(0, 300, 540, 540));    // a view's background
-        o.Add(7, new PixelRect(100, 900, 200, 50));   // narrower than the picture: it does not count
-        var bands = new List<PixelRect>();
-        o.Uncovered(2, new PixelRect(0, 0, 540, 960), bands);
-        Assert.Equal([new PixelRect(0, 0, 540, 300), new PixelRect(0, 840, 540, 120)], bands);
+        o.Add(7, new PixelRect(100, 900, 200, 50));   // a panel narrower than the picture
+        var parts = new List<PixelRect>();
+        var box = new PixelRect(0, 0, 540, 960);
+        o.Uncovered(2, box, parts);
+        Assert.Equal(540L * 960 - 540 * 540 - 200 * 50, parts.Sum(p => (long)p.Width * p.Height));
+        Assert.All(parts, p => Assert.Equal(p, p.Intersect(box)));
+        for (int i = 0; i < parts.Count; i++)
+        {
+            Assert.True(parts[i].Intersect(new PixelRect(0, 300, 540, 540)).IsEmpty && parts[i].Intersect(new PixelRect(100, 900, 200, 50)).IsEmpty,
+                $"{parts[i]} is drawn under a later cover");
+            for (int j = i + 1; j < parts.Count; j++) Assert.True(parts[i].Intersect(parts[j]).IsEmpty, $"{parts[i]} and {parts[j]} overlap");
+        }
 
-        o.Uncovered(0, new PixelRect(0, 50, 540, 200), bands);
-        Assert.Equal([new PixelRect(0, 100, 540, 150)], bands);
+        o.Uncovered(0, new PixelRect(0, 50, 540, 200), parts);
+        Assert.Equal([new PixelRect(0, 100, 540, 150)], parts);
         Assert.True(o.Hides(2, new PixelRect(10, 310, 300, 300)));
         Assert.False(o.Hides(5, new PixelRect(10, 310, 300, 300)));
-        o.Uncovered(2, new PixelRect(0, 400, 540, 100), bands);
-        Assert.Empty(bands);
+        o.Uncovered(2, new PixelRect(0, 400, 540, 100), parts);
+        Assert.Empty(parts);
     }
 }

@@ -10,7 +10,7 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed partial class PixelCostRunTests(XvfbDisplay display)
 {
-    [GeneratedRegex(@"^#(\d+) (\S+) .*: (?:(\d+) px|blended into #(\d+)|not drawn)", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^#(\d+) (\S+) .*: (?:(\d+) px|blended into #(\d+)|not drawn|folded into)", RegexOptions.Multiline)]
     private static partial Regex Line();
 
     static (string Listing, Png Shot) Run(XvfbDisplay display)
@@ -24,15 +24,19 @@ public sealed partial class PixelCostRunTests(XvfbDisplay display)
         return (File.ReadAllText(costs), Png.Load(png));
     }
 
+    static SKColor Over(SKColor under, byte r, byte g, byte b, float a) => new(
+        (byte)Math.Round(r * a + under.Red * (1 - a)), (byte)Math.Round(g * a + under.Green * (1 - a)), (byte)Math.Round(b * a + under.Blue * (1 - a)));
+
     [Fact]
-    public void Stacked_flat_colours_margins_and_faint_quads_cost_only_what_shows_and_the_picture_stays()
+    public void What_is_hidden_blended_or_clear_costs_no_pixel_and_the_picture_stays()
     {
         var (listing, shot) = Run(display);
         var rows = Line().Matches(listing).ToDictionary(m => int.Parse(m.Groups[1].Value), m => m);
         long Px(int i) => rows[i].Groups[3].Success ? long.Parse(rows[i].Groups[3].Value) : -1;
 
-        // The background, then red, green and the blue veil (a picture of one colour) on one box: one quad.
-        Assert.Equal(1080L * 1920, Px(0));
+        // The background is drawn only around the opaque band over its top 200 rows and the quad under the panel.
+        Assert.Equal(1080L * (1920 - 200) - 220 * 640, Px(0));
+        // Red, green and the blue veil (a picture of one colour) on one box: one quad.
         Assert.InRange(Px(1), 600 * 400 - 2000, 600 * 400 + 2000);
         Assert.Equal("1", rows[2].Groups[4].Value);
         Assert.Equal("1", rows[3].Groups[4].Value);
@@ -41,15 +45,23 @@ public sealed partial class PixelCostRunTests(XvfbDisplay display)
         // A turned 200 px square: its own area, not its bounding box's.
         Assert.InRange(Px(5), 200 * 200 - 1200, 200 * 200 + 1200);
         Assert.Contains("not drawn", rows[6].Value);
+        // Under a panel with rounded corners of 20 px, only the rows of its corners.
+        Assert.InRange(Px(8), 220 * 40, 220 * 44);
+        // The veil over everything paints no pixel of its own.
+        Assert.Contains("folded into", rows[10].Value);
 
-        static SKColor Over(SKColor under, byte r, byte g, byte b, float a) => new(
-            (byte)Math.Round(r * a + under.Red * (1 - a)), (byte)Math.Round(g * a + under.Green * (1 - a)), (byte)Math.Round(b * a + under.Blue * (1 - a)));
+        var veiled = (SKColor c) => Over(c, 255, 255, 255, 64 / 255f);
         var ground = new SKColor(0x1e, 0x2a, 0x38);
-        var stacked = Over(Over(Over(ground, 255, 0, 0, 128 / 255f), 0, 255, 0, 128 / 255f), 0, 0, 255, 128 / 255f);
-        Assert.True(Png.Near(shot.At(0, 500), stacked.Red, stacked.Green, stacked.Blue, tolerance: 2), $"{shot.At(0, 500)} is not {stacked}");
-        Assert.True(Png.Near(shot.At(0, -100), 255, 255, 255, tolerance: 0), $"the picture's middle is {shot.At(0, -100)}");
-        Assert.InRange(shot.Count(0, -100, 400, 400, c => c.Red > 0x1e + 4), 100 * 100, 104 * 104);
-        Assert.True(Png.Near(shot.At(0, -600), 0xff, 0xd3, 0x4d, tolerance: 0));
-        Assert.True(Png.Near(shot.At(300, -600), 0x1e, 0x2a, 0x38, tolerance: 0), $"the faint quad shows: {shot.At(300, -600)}");
+        var stacked = veiled(Over(Over(Over(ground, 255, 0, 0, 128 / 255f), 0, 255, 0, 128 / 255f), 0, 0, 255, 128 / 255f));
+        void Is(float x, float y, SKColor want, int tolerance = 2) =>
+            Assert.True(Png.Near(shot.At(x, y), want.Red, want.Green, want.Blue, tolerance), $"({x}, {y}) is {shot.At(x, y)}, not {want}");
+        Is(0, 500, stacked);
+        Is(0, -100, new SKColor(255, 255, 255));
+        Assert.InRange(shot.Count(0, -100, 400, 400, c => c.Red > veiled(ground).Red + 4), 100 * 100, 104 * 104);
+        Is(0, -600, veiled(new SKColor(0xff, 0xd3, 0x4d)));
+        Is(300, -600, veiled(ground)); // the faint quad
+        Is(0, 900, veiled(new SKColor(0x40, 0x40, 0x40)));
+        Is(-430, -100, veiled(new SKColor(0x33, 0x66, 0xcc)));
+        Is(-539, 219, veiled(new SKColor(0, 255, 0))); // outside the panel's rounded corner, the quad under it
     }
 }
