@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -16,6 +17,12 @@ public sealed class DesktopWindow : IDisposable
     Vector2 lastMouse = new(float.NaN);
     RenderTexture2D canvasTarget, screenTarget;
     bool handShown;
+
+    // Drawing straight into the back buffer and copying the changed box to the screen, where the GL can.
+    readonly SubBufferCopy? partCopy;
+    int drawnWidth, drawnHeight;
+    long wholeCopiedAt;
+    const double WholeCopySeconds = 1; // a part of the window lost under another one comes back within this
 
     // The keyboard keys the game hears, and the engine's name for each.
     static readonly (KeyboardKey Raylib, Key Key)[] GameKeys =
@@ -42,6 +49,7 @@ public sealed class DesktopWindow : IDisposable
         RL.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the game, not to quitting
         RL.SetTargetFPS(0); // the frame loop keeps its own pace, and sleeps while the screen is still
+        partCopy = SubBufferCopy.ForCurrentWindow();
     }
 
     public bool ShouldClose => RL.WindowShouldClose();
@@ -143,11 +151,43 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// Shows a frame in the window. The frame is drawn into a picture of the window kept from frame to frame, only
-    /// inside the changed box when one is given (what lies outside it is as the last frame left it), and that picture
-    /// is then copied to the window.
+    /// Shows a frame in the window, drawing only inside the changed box when one is given (what lies outside it is as
+    /// the last frame left it). Where the window's back buffer can be shown in part, the frame is drawn there and
+    /// only its box is copied to the screen; elsewhere it is drawn into a picture of the window kept from frame to
+    /// frame, and that picture is copied to the window and swapped in whole.
     /// </summary>
     public void Present(DrawList list, Renderer renderer, PixelRect? changed = null)
+    {
+        if (partCopy != null) PresentInPlace(partCopy, list, renderer, changed);
+        else PresentSwapped(list, renderer, changed);
+    }
+
+    void PresentInPlace(SubBufferCopy copy, DrawList list, Renderer renderer, PixelRect? changed)
+    {
+        var view = View;
+        var whole = new PixelRect(0, 0, view.TargetWidth, view.TargetHeight);
+        if (view.TargetWidth != drawnWidth || view.TargetHeight != drawnHeight)
+        {
+            drawnWidth = view.TargetWidth;
+            drawnHeight = view.TargetHeight;
+            changed = null; // a new size: the back buffer holds nothing of ours
+        }
+        RL.BeginDrawing();
+        var box = changed?.Intersect(whole) ?? whole; // the copy takes no pixel outside the window
+        RL.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        RL.EndScissorMode();
+        renderer.Draw(list, view, changed);
+        Rlgl.DrawRenderBatchActive();
+        // Now and then the whole window, for what another window's passing may have wiped off the screen.
+        long now = Stopwatch.GetTimestamp();
+        if (Stopwatch.GetElapsedTime(wholeCopiedAt, now).TotalSeconds >= WholeCopySeconds) box = whole;
+        if (box == whole) wholeCopiedAt = now;
+        copy.Copy(box, view.TargetHeight);
+        RL.PollInputEvents(); // as the swap's EndDrawing would
+    }
+
+    void PresentSwapped(DrawList list, Renderer renderer, PixelRect? changed)
     {
         var view = View;
         if (screenTarget.Texture.Width != view.TargetWidth || screenTarget.Texture.Height != view.TargetHeight)

@@ -99,7 +99,7 @@ public sealed class FrameLoop
             if (first) StartupClock.Mark("frame-step");
             if (window.IsFocused) window.ShowHand(Pointer.TakesTouchAt(window.MouseOnCanvas));
             var list = host.BuildDrawList();
-            // Fixed steps draw every frame, so a script takes as long to play as it always did.
+            // Fixed steps draw every frame, changed or not, as they always did.
             bool draw = fixedStep || list.ChangedSinceShown || renderer.Textures.Replaced;
             var beforeDrawing = Stopwatch.GetElapsedTime(frameStart);
             if (draw)

@@ -9,17 +9,17 @@ public sealed class SoundDeviceTests(XvfbDisplay display, SoundServer server) : 
     {
         string dir = Talvir.TempDir();
         string script = Path.Combine(dir, "route.txt");
-        // Scripts run faster than real time; the taps come seconds after the device opened, as a player's would
-        // (a sound server drops what is played while its stream is still starting).
+        // On the real clock, the taps come seconds after the device opened, as a player's would (a sound server drops
+        // what is played while its stream is still starting; fixed steps may run many times faster than real time).
         File.WriteAllText(script, """
-            15.0 tap Title_Panel/Icon_Row/Credit_Btn
-            25.0 tap Credit_Panel/Close_Mark
-            35.0 tap Title_Panel/Icon_Row/Credit_Btn
-            45.0 quit
+            2.5 tap Title_Panel/Icon_Row/Credit_Btn
+            3.5 tap Credit_Panel/Close_Mark
+            4.5 tap Title_Panel/Icon_Row/Credit_Btn
+            6.0 quit
             """);
         using var recording = server.Record();
         var env = new Dictionary<string, string> { ["PULSE_SERVER"] = server.Address };
-        var run = Talvir.Run(display.Name, env, "--scene", "TitleScene", "--lang", "ja", "--data-dir", dir, "--script", script);
+        var run = Talvir.Run(display.Name, env, "--scene", "TitleScene", "--lang", "ja", "--data-dir", dir, "--real-time", "--script", script);
         Thread.Sleep(500); // the server's own buffer drains into the recorder
 
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -38,6 +38,16 @@ public static class Talvir
         return new RunResult(p.ExitCode, stdout.Result, stderr.Result);
     }
 
+    /// <summary>Starts it with the arguments and returns at once.</summary>
+    public static RunningTalvir Start(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo(Executable);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["DISPLAY"] = display;
+        return new RunningTalvir(start);
+    }
+
     /// <summary>A fresh folder under the temp folder for one test's files.</summary>
     public static string TempDir()
     {
