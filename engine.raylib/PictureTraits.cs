@@ -44,28 +44,43 @@ public readonly record struct PictureTraits(bool Opaque, PixelRect Content, Colo
     }
 
     /// <summary>
-    /// The opaque run of the middle row around its centre, as tall as every row of it stays opaque over that run
-    /// (empty when the centre is not opaque).
+    /// A large box of opaque pixels around the middle column: each row's opaque run through that column, grown row
+    /// by row from the middle towards the side that keeps it wider, and the largest box met on the way (empty when
+    /// the middle is not opaque). A panel's rounded corners or a round shape leave most of it.
     /// </summary>
     static PixelRect OpaqueCore(ReadOnlySpan<uint> pixels, int width, int height)
     {
         int cx = width / 2, cy = height / 2;
-        var mid = pixels.Slice(cy * width, width);
-        if (!Full(mid[cx])) return default;
-        int x0 = cx, x1 = cx;
-        while (x0 > 0 && Full(mid[x0 - 1])) x0--;
-        while (x1 < width - 1 && Full(mid[x1 + 1])) x1++;
-        int y0 = cy, y1 = cy;
-        while (y0 > 0 && AllFull(pixels.Slice((y0 - 1) * width + x0, x1 - x0 + 1))) y0--;
-        while (y1 < height - 1 && AllFull(pixels.Slice((y1 + 1) * width + x0, x1 - x0 + 1))) y1++;
-        return new PixelRect(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
-    }
-
-    static bool AllFull(ReadOnlySpan<uint> run)
-    {
-        foreach (uint p in run)
-            if (!Full(p)) return false;
-        return true;
+        var left = new int[height];
+        var right = new int[height];
+        for (int y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            if (!Full(row[cx]))
+            {
+                (left[y], right[y]) = (1, 0); // no run
+                continue;
+            }
+            int l = cx, r = cx;
+            while (l > 0 && Full(row[l - 1])) l--;
+            while (r < width - 1 && Full(row[r + 1])) r++;
+            (left[y], right[y]) = (l, r);
+        }
+        if (left[cy] > right[cy]) return default;
+        int top = cy, bottom = cy, x0 = left[cy], x1 = right[cy];
+        var best = new PixelRect(x0, cy, x1 - x0 + 1, 1);
+        while (true)
+        {
+            int upWidth = top > 0 ? Math.Min(x1, right[top - 1]) - Math.Max(x0, left[top - 1]) : -1;
+            int downWidth = bottom < height - 1 ? Math.Min(x1, right[bottom + 1]) - Math.Max(x0, left[bottom + 1]) : -1;
+            if (upWidth < 0 && downWidth < 0) break;
+            int y = upWidth >= downWidth ? --top : ++bottom;
+            x0 = Math.Max(x0, left[y]);
+            x1 = Math.Min(x1, right[y]);
+            long area = (long)(x1 - x0 + 1) * (bottom - top + 1);
+            if (area > (long)best.Width * best.Height) best = new PixelRect(x0, top, x1 - x0 + 1, bottom - top + 1);
+        }
+        return best;
     }
 
     // Bytes R, G, B, A in memory: the alpha is the top byte of a little-endian word, the bottom of a big-endian one.

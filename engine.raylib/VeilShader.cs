@@ -6,9 +6,10 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// raylib's own drawing with a colour added after the texture and tint (see <see cref="Veils"/>); the alpha is left
-/// as it is. Loaded with the window's GL context; when it cannot be compiled there, veils are drawn as they are.
+/// as it is. Loaded with the window's GL context, and gone with it; when it cannot be compiled there, veils are drawn
+/// as they are.
 /// </summary>
-public sealed class VeilShader : IDisposable
+public sealed class VeilShader
 {
     const string Vertex = """
         #version 330
@@ -41,8 +42,8 @@ public sealed class VeilShader : IDisposable
         }
         """;
 
-    Shader shader;
-    int location = -1;
+    readonly Shader shader;
+    readonly int location;
     Vector3 added;
     bool on;
 
@@ -88,11 +89,5 @@ public sealed class VeilShader : IDisposable
         if (!on) return;
         RL.EndShaderMode();
         on = false;
-    }
-
-    public void Dispose()
-    {
-        if (shader.Id != 0 && RL.IsWindowReady()) RL.UnloadShader(shader);
-        shader = default;
     }
 }

@@ -21,7 +21,7 @@ public class PixelSavingTests
     }
 
     [Fact]
-    public void A_pictures_traits_are_its_shown_box_its_one_colour_and_whether_it_is_opaque()
+    public void A_pictures_traits_are_its_shown_box_its_one_colour_its_opaque_core_and_whether_it_is_opaque()
     {
         // A faint pixel at (1, 2) and a solid one at (4, 3) in a 7 x 5 picture: the box spans both.
         var framed = PictureTraits.Of(Pixels(7, 5, (x, y) => (x, y) switch { (1, 2) => 0x10203001, (4, 3) => 0xffffffff, _ => 0x00ff0000 }), 7, 5);
@@ -41,6 +41,13 @@ public class PixelSavingTests
         var clear = PictureTraits.Of(Pixels(4, 4, (_, _) => 0), 4, 4);
         Assert.True(clear.Content.IsEmpty);
         Assert.False(clear.Opaque);
+
+        // A panel with its four corner pixels cut off: its opaque core is the largest box that avoids them.
+        var panel = PictureTraits.Of(Pixels(7, 5, (x, y) => (x is 0 or 6) && (y is 0 or 4) ? 0u : 0x808080ffu), 7, 5);
+        Assert.False(panel.Opaque);
+        Assert.Equal(new PixelRect(1, 0, 5, 5), panel.Core);
+        Assert.Equal(new PixelRect(0, 0, 4, 4), cover.Core);
+        Assert.True(framed.Core.IsEmpty);
 
         var gradient = PictureTraits.Of(Pixels(4, 1, (x, _) => 0x000000ffu | (uint)x << 24), 4, 1);
         Assert.True(gradient.Opaque);
