@@ -16,6 +16,12 @@ public sealed class MySequence : Component
     public bool isStarted, isLoop;
     public string sequence_name = DefaultName;
 
+    /// <summary>
+    /// The object whose looks the jobs change, when set: while it is not shown its jobs still run whenever a frame
+    /// runs, but they wake no frame of their own (a flicker of a hidden stream keeps a still screen still).
+    /// </summary>
+    public SceneObject? shownBy;
+
     long startFrame = -1;
     bool cancelled;
 
@@ -83,7 +89,7 @@ public sealed class MySequence : Component
         }
         if (queue.Count > 0)
         {
-            Motion.WakeAt(startTime + queue[0].delay);
+            if (Shown) Motion.WakeAt(startTime + queue[0].delay);
             return;
         }
         if (!isLoop)
@@ -94,6 +100,8 @@ public sealed class MySequence : Component
         // The next pass starts next frame at the earliest, so a loop of zero delays cannot hang the frame.
         (queue, queue_executed) = (queue_executed, queue);
         startTime = now;
-        Motion.Keep();
+        if (Shown) Motion.Keep();
     }
+
+    bool Shown => shownBy is not { } o || (o.ActiveInHierarchy && !o.IsDestroyed);
 }

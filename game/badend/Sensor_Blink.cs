@@ -28,6 +28,7 @@ public class Sensor_Blink : EG_ViewObject
             MySequence.AddJob(0.05f, () => SetColor(Dim)),
             MySequence.AddJob(0.05f, () => SetColor(Bright)),
         ]);
+        seq.shownBy = sensor; // a light switched off for good blinks unseen
         seq.StartQueueLoop();
     }
 

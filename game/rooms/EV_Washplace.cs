@@ -44,6 +44,7 @@ public class EV_Washplace : EG_View
             MySequence.AddJob(0.1f, () => SetWater(water_image_1)),
             MySequence.AddJob(0.1f, () => SetWater(water_image_2)),
         ]);
+        water_seq.shownBy = water_image?.SceneObject; // the stream flickers only while the tap runs
         water_seq.StartQueueLoop();
         movie_submarsion?.SceneObject.SetActive(false);
     }

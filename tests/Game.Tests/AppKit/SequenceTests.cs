@@ -30,6 +30,26 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_loop_whose_object_is_hidden_keeps_its_times_but_wakes_no_frame_until_it_shows()
+    {
+        var host = NewScene();
+        var shown = new SceneObject("Light");
+        shown.SetParent(SceneManager.Current!.Root);
+        shown.SetActive(false);
+        var times = new List<float>();
+        var q = MySequence.CreateQueue(MySequence.AddJob(0.25f, () => times.Add(Time.Now)));
+        q.shownBy = shown;
+        q.StartQueueLoop();
+        host.Run(1.1f);
+        Assert.Equal(4, times.Count); // frame by frame the jobs run as ever
+        Assert.Equal(double.PositiveInfinity, host.Engine.SecondsToNextFrame);
+
+        shown.SetActive(true);
+        host.Run(0.1f);
+        Assert.InRange(host.Engine.SecondsToNextFrame, 0, 0.25);
+    }
+
+    [Fact]
     public void A_late_frame_shifts_every_later_job()
     {
         var host = NewScene();

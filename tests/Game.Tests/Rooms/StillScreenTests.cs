@@ -34,6 +34,29 @@ public class StillScreenTests
         Assert.Equal("EID_Candy", RoomsGame.Items.GetCurrentDetail()?.Name);
     }
 
+    [Theory]
+    [InlineData("Washplace", "")] // the tap is shut: no stream to flicker
+    [InlineData("Room_Right", "Set_Jewel")] // the sensor lights are off for good
+    [InlineData("Sensor_Gate", "Set_Jewel")]
+    [InlineData("Sensor_Switcher", "Set_Jewel")]
+    public void A_loop_that_changes_only_what_is_hidden_lets_the_view_settle_still(string viewID, string flag)
+    {
+        using var game = RoomsGame.InRoomFront();
+        if (flag.Length > 0) RoomsGame.Flags.SetFlag(true, flag);
+        RoomsGame.ViewMng.ForceMoveView(viewID, false);
+        AssertSettlesStill(game.Host);
+    }
+
+    [Fact]
+    public void A_blinking_light_that_shows_wakes_every_blink()
+    {
+        using var game = RoomsGame.InRoomFront();
+        RoomsGame.ViewMng.ForceMoveView("Room_Right", false);
+        game.Host.Run(1);
+        Assert.InRange(game.Host.Engine.SecondsToNextFrame, 0, 0.05);
+        AssertHonest(game.Host, 1f, out _);
+    }
+
     [Fact]
     public void A_tap_wakes_the_next_frame_and_a_view_change_plays_to_its_end()
     {
