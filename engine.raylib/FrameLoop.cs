@@ -101,6 +101,12 @@ public sealed class FrameLoop
             var list = host.BuildDrawList();
             // Fixed steps draw every frame, changed or not, as they always did.
             bool draw = fixedStep || list.ChangedSinceShown || renderer.Textures.Replaced;
+            // A change wholly under an opaque panel (a light blinking behind it) shows nothing: the screen stays.
+            if (draw && !fixedStep && !renderer.Textures.Replaced && ChangeHidden(list))
+            {
+                list.MarkShown();
+                draw = false;
+            }
             var beforeDrawing = Stopwatch.GetElapsedTime(frameStart);
             if (draw)
             {
@@ -153,13 +159,19 @@ public sealed class FrameLoop
     }
 
     /// <summary>The pixels that differ from the frame shown, with a pixel to spare for smoothing; null for all of them.</summary>
-    PixelRect? ChangedPixels(DrawList list)
+    PixelRect? ChangedPixels(DrawList list) => ChangedPixels(list, out _);
+
+    PixelRect? ChangedPixels(DrawList list, out int lastChanged)
     {
-        if (!list.TryChangedBox(out var min, out var max)) return null;
+        if (!list.TryChangedBox(out var min, out var max, out lastChanged)) return null;
         if (min.X > max.X) return new PixelRect(0, 0, 0, 0);
         var r = PixelRect.FromCanvas(window.View, min, max - min);
         return new PixelRect(r.X - 2, r.Y - 2, r.Width + 4, r.Height + 4);
     }
+
+    /// <summary>True when the list differs from the one shown only in pixels that opaque quads drawn later cover.</summary>
+    bool ChangeHidden(DrawList list) =>
+        ChangedPixels(list, out int last) is { IsEmpty: false } box && renderer.Hides(list, window.View, last, box);
 
     /// <summary>
     /// Waits until the given seconds after the frame's start, then takes in the events that came meanwhile. Watching

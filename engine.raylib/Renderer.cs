@@ -303,8 +303,19 @@ public sealed class Renderer
         return true;
     }
 
+    /// <summary>
+    /// True when opaque quads drawn after command index cover every pixel of the box, so that a change there shows
+    /// nothing. Asks only pictures made already: it draws nothing, rasterizes nothing and marks none as drawn.
+    /// </summary>
+    public bool Hides(DrawList list, CanvasView target, int index, PixelRect box)
+    {
+        view = target;
+        FindOccluders(list, view.CanvasPixels, peek: true);
+        return occluders.Hides(index, box);
+    }
+
     /// <summary>The large opaque upright quads of the list, each with the pixels it covers for certain.</summary>
-    void FindOccluders(DrawList list, PixelRect limit)
+    void FindOccluders(DrawList list, PixelRect limit, bool peek = false)
     {
         occluders.Clear();
         clips.Clear();
@@ -321,7 +332,7 @@ public sealed class Renderer
                     // Only large quads on screen are worth asking (a picture is rasterized to know).
                     var whole = Inner(cmd.Min, cmd.Min + cmd.Size, cmd.Transform).Intersect(clips[^1]);
                     if ((long)whole.Width * whole.Height < large) break;
-                    var sure = OpaquePixels(in cmd).Intersect(clips[^1]);
+                    var sure = OpaquePixels(in cmd, peek).Intersect(clips[^1]);
                     if ((long)sure.Width * sure.Height >= large) occluders.Add(i, sure);
                     break;
             }
@@ -329,13 +340,16 @@ public sealed class Renderer
     }
 
     /// <summary>The pixels an upright quad paints opaque for certain: all of a flat one, a picture's opaque core.</summary>
-    PixelRect OpaquePixels(in DrawCommand cmd)
+    PixelRect OpaquePixels(in DrawCommand cmd, bool peek)
     {
         var min = cmd.Min;
         var max = cmd.Min + cmd.Size;
         if (string.IsNullOrEmpty(cmd.Picture)) return Inner(min, max, cmd.Transform);
-        if (!PixelSize(in cmd, view, out float pw, out float ph) || !textures.TryGet(cmd.Picture, pw, ph, out var texture, out PictureTraits traits)
-            || traits.Core.IsEmpty) return default;
+        if (!PixelSize(in cmd, view, out float pw, out float ph)) return default;
+        Texture2D texture;
+        PictureTraits traits;
+        bool known = peek ? textures.TryPeek(cmd.Picture, pw, ph, out texture, out traits) : textures.TryGet(cmd.Picture, pw, ph, out texture, out traits);
+        if (!known || traits.Core.IsEmpty) return default;
         if (traits.Opaque) return Inner(min, max, cmd.Transform);
         // Smoothing reads a texel beyond: the core less a texel on each side that does not touch the picture's edge.
         var c = traits.Core;

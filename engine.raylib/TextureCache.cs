@@ -133,6 +133,24 @@ public sealed unsafe class TextureCache : IDisposable
         return Add(picture, key, prepared.TryRemove(key, out var ready) ? ready : null, transient: false, out texture, out traits);
     }
 
+    /// <summary>
+    /// The texture of a picture at a drawn size when it is made already, and what its pixels are like; nothing is
+    /// rasterized, and the picture counts as neither drawn nor resting (for a look between frames).
+    /// </summary>
+    public bool TryPeek(string resourcePath, float pixelWidth, float pixelHeight, out Texture2D texture, out PictureTraits traits)
+    {
+        texture = default;
+        traits = default;
+        var picture = Resources.Load<Picture>(resourcePath);
+        if (picture == null) return false;
+        int w = 0, h = 0;
+        if (picture.IsSvg) (w, h) = Size(pixelWidth, pixelHeight);
+        if (!entries.TryGetValue((picture.FilePath, w, h), out var e)) return false;
+        texture = e.Texture;
+        traits = e.Traits;
+        return true;
+    }
+
     bool Use(Entry e, out Texture2D texture, out PictureTraits traits)
     {
         e.LastUsed = frame;

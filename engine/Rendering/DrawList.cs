@@ -31,10 +31,14 @@ public sealed class DrawList
     /// The canvas box in which this list paints differently from the one shown: false when the lists differ in
     /// shape (things added or removed, clips changed), which needs the whole screen drawn again.
     /// </summary>
-    public bool TryChangedBox(out Vector2 min, out Vector2 max)
+    public bool TryChangedBox(out Vector2 min, out Vector2 max) => TryChangedBox(out min, out max, out _);
+
+    /// <summary>As <see cref="TryChangedBox(out Vector2, out Vector2)"/>, with the index of the last command that changed (-1 for none).</summary>
+    public bool TryChangedBox(out Vector2 min, out Vector2 max, out int lastChanged)
     {
         min = new Vector2(float.PositiveInfinity);
         max = new Vector2(float.NegativeInfinity);
+        lastChanged = -1;
         if (!anyShown || shown.Count != commands.Count) return false;
         for (int i = 0; i < commands.Count; i++)
         {
@@ -46,6 +50,7 @@ public sealed class DrawList
             var (b0, b1) = was.Bounds();
             min = Vector2.Min(min, Vector2.Min(a0, b0));
             max = Vector2.Max(max, Vector2.Max(a1, b1));
+            lastChanged = i;
         }
         return true;
     }

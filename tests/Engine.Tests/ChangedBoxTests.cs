@@ -22,20 +22,22 @@ public class ChangedBoxTests
         """;
 
     [Fact]
-    public void The_box_holds_where_a_picture_was_and_where_it_is_now()
+    public void The_box_holds_where_a_picture_was_and_where_it_is_now_and_which_command_changed_last()
     {
         var host = Fixture.Host();
         host.LoadYaml(Scene);
         var list = host.Engine.BuildDrawList();
         list.MarkShown();
-        Assert.True(list.TryChangedBox(out var min, out var max));
+        Assert.True(list.TryChangedBox(out var min, out var max, out int last));
         Assert.True(min.X > max.X, "an unchanged list has an empty box");
+        Assert.Equal(-1, last);
 
         host.Object("Marker").LocalPosition = new Vector3(130, 200, 0);
         host.Step();
-        Assert.True(host.Engine.BuildDrawList().TryChangedBox(out min, out max));
+        Assert.True(host.Engine.BuildDrawList().TryChangedBox(out min, out max, out last));
         Assert.Equal(new Vector2(80, 190), min);
         Assert.Equal(new Vector2(150, 210), max);
+        Assert.Equal(1, last); // the marker, drawn after the background and before the label: what lies over it comes later
     }
 
     [Fact]
