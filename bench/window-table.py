@@ -203,6 +203,38 @@ def latency(game, env, work, data):
     return statistics.median(results) if results else float("nan"), len(results)
 
 
+# More screens a player meets, on the real clock, each with the seconds of the run in which its CPU is read. The
+# sensor light of the right wall blinks (it moves); under a panel that covers it, it does not show.
+SURVEY = [
+    "3.0 tap Title_Panel/Icon_Row/Credit_Btn", "7.5 tap Credit_Panel/Close_Mark", "8.0 tap Title_Panel/NewGame_Btn",
+    "13.0 tap NewGame_Panel/Play_Btn", "17.5 tap EG_Main/EG_ViewPanel/View_Root/EV_Last_Exit/Last_Exit_Door",
+    "26.5 tap EG_Main/EG_ViewPanel/View_Root/EV_Room_Front/VIEW_Face_Statue", "31.0 tap EG_Main/EG_ViewUIPanel/Nav_Back",
+    "32.0 tap Menu_Bar/Hint_Btn", "36.5 tap EG_Main/EG_HintPanel/Hint_Close", "37.5 tap Menu_Bar/HowToPlay_Btn",
+    "42.0 tap HowToPlay_Panel/Page_1", "42.5 tap HowToPlay_Panel/Page_2", "43.0 tap HowToPlay_Panel/Page_3",
+    "43.5 tap HowToPlay_Panel/Page_4", "44.5 tap Menu_Bar/Home_Btn", "49.0 tap BackToTitle_Popup/Window/No",
+    "50.0 tap EG_Main/EG_ViewUIPanel/Nav_Right", "54.5 tap Menu_Bar/HowToPlay_Btn", "59.0 tap HowToPlay_Panel/Page_1",
+    "59.5 tap HowToPlay_Panel/Page_2", "60.0 tap HowToPlay_Panel/Page_3", "60.5 tap HowToPlay_Panel/Page_4",
+    "61.5 tap Menu_Bar/Hint_Btn", "66.0 tap EG_Main/EG_HintPanel/Hint_Close", "66.5 tap Menu_Bar/Home_Btn",
+    "71.0 tap BackToTitle_Popup/Window/Yes", "74.0 tap Title_Panel/LoadGame_Btn", "79.5 quit"]
+SURVEY_SCREENS = {
+    "title: credits panel": (5.0, 7.0), "title: new game panel": (10.5, 12.5),
+    "a close-up, nothing selected (the face statue)": (28.0, 30.5), "hint panel": (34.0, 36.0),
+    "how to play": (39.5, 41.5), "back-to-the-title question": (46.5, 48.5), "title: save slots": (77.0, 79.0)}
+SURVEY_MOVING = {
+    "the right wall (its sensor light blinks)": (52.0, 54.0), "how to play over the right wall's light": (56.5, 58.5),
+    "hint panel over the right wall's light": (63.5, 65.5), "back-to-the-title question over the light": (68.5, 70.5)}
+
+
+def survey(game, env, work):
+    """CPU of each screen of SURVEY_SCREENS and SURVEY_MOVING, in a new game of a data folder of its own."""
+    data = consented(os.path.join(work, "data-survey"))
+    Run(game_argv(game, data, "--script", script(work, "consent-survey",
+                                                  ["4.0 tap GDPR_Consent_Form_Popup/Window/Yes_Btn", "5.0 quit"])), env).check("a first start")
+    run = Run(game_argv(game, data, "--scene", "TitleScene", "--real-time", "--script", script(work, "survey", SURVEY)),
+              env).check("the survey of screens")
+    return {label: run.cpu(t0, t1) for label, (t0, t1) in {**SURVEY_SCREENS, **SURVEY_MOVING}.items()}
+
+
 def main():
     ap = argparse.ArgumentParser()
     ap.add_argument("--game"); ap.add_argument("--bare"); ap.add_argument("--skip-routes", action="store_true")
@@ -243,6 +275,7 @@ def main():
         s_start = first_frame(s)
 
         lat, lat_n = latency(game, env, work, data)
+        sv = survey(game, env, work)
 
         routes_run, per_route, after, segments, worst, route_worst = None, [], float("nan"), {}, None, {}
         if not a.skip_routes:
@@ -305,9 +338,15 @@ def main():
             print(f"| peak RSS per route, all routes in one process | {lo:.0f}–{hi:.0f} MB ({', '.join(f'{n[:2]}: {p:.0f}' for n, p in per_route)}) | — | — |")
             print(f"| RSS on the title after the routes | {after:.0f} MB (title alone: {title.peak(0, 3.5):.0f} MB) | — | {ratio(after, title.peak(0, 3.5))} |")
         bare_cpu = b.cpu(1.0, 3.0)
-        for label, (t0, t1) in {"title": (2.5, 5.0), "room": (18.5, 21.5), "close-up": (27.0, 30.0)}.items():
+        for label, (t0, t1) in {"title": (2.5, 5.0), "room": (18.5, 21.5)}.items():
             c = s.cpu(t0, t1)
             print(f"| CPU on a still screen: {label} | {c * 100:.1f} % of a core | {bare_cpu * 100:.1f} % | {ratio(c, bare_cpu)} |")
+        c = s.cpu(27.0, 30.0)
+        print(f"| CPU on a close-up whose selected item's marker turns (it moves) | {c * 100:.1f} % of a core | {bare_cpu * 100:.1f} % | {ratio(c, bare_cpu)} |")
+        for label in SURVEY_SCREENS:
+            print(f"| CPU on a still screen: {label} | {sv[label] * 100:.1f} % of a core | {bare_cpu * 100:.1f} % | {ratio(sv[label], bare_cpu)} |")
+        for label in SURVEY_MOVING:
+            print(f"| CPU while a small part moves: {label} | {sv[label] * 100:.1f} % of a core | {bare_cpu * 100:.1f} % | {ratio(sv[label], bare_cpu)} |")
         tc = title.cpu(1.5, 3.0)
         print(f"| CPU on the title, 1.5–3 s after start | {tc * 100:.1f} % of a core | {bare_cpu * 100:.1f} % | {ratio(tc, bare_cpu)} |")
         for seg, (ms, screens) in segments.items():
