@@ -88,6 +88,14 @@ public sealed class ScriptRunTests(XvfbDisplay display)
         Assert.Contains("route.txt:1: the data folder", run.Stderr);
     }
 
+    [Fact]
+    public void A_costs_listing_that_cannot_be_written_ends_the_run_with_its_line()
+    {
+        var run = RunScript("0.1 costs {DIR}/route.txt/costs.txt\n0.2 quit\n", out _);
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("route.txt:1: the listing", run.Stderr);
+    }
+
     [Theory]
     [InlineData("soon tap Button", ":1: a step starts with its time")]
     [InlineData("# fine\n1.0 jump", ":2: unknown step 'jump'")]
@@ -100,6 +108,7 @@ public sealed class ScriptRunTests(XvfbDisplay display)
     [InlineData("1.0 press", ":1: press takes one object path")]
     [InlineData("1.0 lift Button", ":1: lift takes nothing")]
     [InlineData("1.0 release 0", ":1: release takes a key name")]
+    [InlineData("1.0 costs", ":1: costs takes a text file name")]
     public void A_bad_script_line_is_exit_code_2(string script, string message)
     {
         var run = RunScript(script, out _);
