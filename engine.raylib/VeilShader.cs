@@ -57,7 +57,11 @@ public sealed class VeilShader
     public static VeilShader? TryLoad()
     {
         var shader = RL.LoadShaderFromMemory(Vertex, Fragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            if (shader.Id != 0) RL.UnloadShader(shader); // its locations only: the default program stays
+            return null;
+        }
         int location = RL.GetShaderLocation(shader, "veil");
         if (location < 0)
         {
