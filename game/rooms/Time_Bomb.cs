@@ -53,9 +53,11 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
         if (!start_time_bomb) return;
         // A phone suspends the game under a full-screen advert; here it is drawn in the window, so the bomb waits.
         if (AdManager.Get.Is_Showing_FullScreen()) return;
-        Motion.Keep(); // the countdown
         count_time += Time.Delta;
-        int n = (int)(Seconds - Math.Floor((double)count_time));
+        double whole = Math.Floor((double)count_time);
+        int n = (int)(Seconds - whole);
+        // The clocks change when the next second begins: no frame is needed before that.
+        Motion.WakeAt(Time.Now + (float)(whole + 1 - count_time));
         if (n != shownSeconds)
         {
             shownSeconds = n;

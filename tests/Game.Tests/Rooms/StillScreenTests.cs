@@ -69,12 +69,13 @@ public class StillScreenTests
     }
 
     [Fact]
-    public void The_countdown_moves_every_frame_and_a_death_movie_waits_only_where_its_picture_holds()
+    public void The_countdown_wakes_the_loop_each_second_and_a_death_movie_waits_only_where_its_picture_holds()
     {
         using var game = RoomsGame.InRoomFront();
         game.OpenBomb();
-        AssertHonest(game.Host, 2f, out int still);
-        Assert.Equal(0, still);
+        AssertHonest(game.Host, 1f, out _); // the case opening
+        AssertHonest(game.Host, 3f, out int still);
+        Assert.True(still > 150, $"only {still} of 180 frames of the ticking clock would wait");
 
         GameScene.Get.beMng.Start_BadEnd(BadEnd.EXPLOSION);
         AssertHonest(game.Host, 6f, out still);
