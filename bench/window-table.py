@@ -23,7 +23,7 @@ PAGE_MB = 1 / 1024  # VmRSS is in kB
 class Run:
     """A process whose stdout lines (with their arrival times) and /proc figures are recorded while it runs."""
 
-    def __init__(self, argv, env, period=0.05, on_line=None):
+    def __init__(self, argv, env, period=0.05, on_line=None, on_sample=None):
         self.proc = subprocess.Popen(argv, env=env, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True)
         self.start = time.monotonic()
         self.lines, self.samples = [], []  # (t, line), (t, rss_mb, cpu_s, hwm_mb)
@@ -32,7 +32,9 @@ class Run:
         reader.start()
         while self.proc.poll() is None:
             s = self._sample()
-            if s: self.samples.append(s)
+            if s:
+                self.samples.append(s)
+                if on_sample: on_sample(self, s)
             time.sleep(period)
         reader.join(5)
         self.code = self.proc.returncode
@@ -74,6 +76,28 @@ class Run:
         if self.code != 0:
             sys.exit(f"{what} failed with exit code {self.code}:\n{self.log()[-3000:]}")
         return self
+
+
+def smaps_breakdown(pid):
+    """Resident MB by kind of mapping, from /proc/PID/smaps; None when the process is gone."""
+    kinds = {}
+    try:
+        with open(f"/proc/{pid}/smaps") as f: text = f.read()
+    except OSError:
+        return None
+    name = ""
+    for line in text.splitlines():
+        if re.match(r"[0-9a-f]+-[0-9a-f]+ ", line):
+            parts = line.split(None, 5)
+            name = parts[5] if len(parts) > 5 else ""
+        elif line.startswith("Rss:"):
+            base = os.path.basename(name)
+            kind = ("C heap's main arena" if name == "[heap]" else "anonymous" if name == "" else "other" if name.startswith("[")
+                    else "JIT code (mapped twice)" if "doublemapper" in name else "libLLVM" if "LLVM" in base
+                    else "Mesa's driver" if "dri" in name or "gallium" in base else "managed assemblies" if base.endswith(".dll")
+                    else "other libraries")
+            kinds[kind] = kinds.get(kind, 0) + int(line.split()[1]) / 1024
+    return kinds
 
 
 def build(project, out):
@@ -307,8 +331,15 @@ def main():
                     with open(f"/proc/{run.proc.pid}/clear_refs", "w") as f: f.write("5")
                 except OSError: pass
 
+            top = {"rss": 0}
+
+            def at_peak(run, sample):  # where the memory is at the highest RSS of the routes
+                if sample[1] <= top["rss"]: return
+                kinds = smaps_breakdown(run.proc.pid)
+                if kinds: top.update(rss=sample[1], kinds=kinds, t=sample[0])
+
             routes_run = Run(game_argv(game, os.path.join(work, "data-routes"), "--script", script(work, "routes", lines)),
-                             env, on_line=mark).check("the routes")
+                             env, on_line=mark, on_sample=at_peak).check("the routes")
             bounds = marks + [(1e9, "end")]
             for (t0, name), (t1, _) in zip(bounds, bounds[1:]):
                 if name.startswith("route-"): per_route.append((name[6:], routes_run.peak(t0, t1)))
@@ -363,6 +394,17 @@ def main():
                 mean = statistics.mean(w[0] for w in work)
                 print(f"| frame time before drawing, all routes: mean / worst second's mean / worst frame | {mean:.2f} / {max(w[0] for w in work):.2f} / {max(w[1] for w in work):.1f} ms | — | — |")
             print(f"\n(routes: {len(per_route)} in one process, peak {routes_run.hwm():.0f} MB since the last route began; the still-screen run started in {s_start:.3f} s)")
+            if "kinds" in top:
+                k = top["kinds"]
+                files = sum(v for n, v in k.items() if n in ("libLLVM", "managed assemblies", "Mesa's driver", "other libraries"))
+                parts = ", ".join(f"{n} {v:.0f}" for n, v in sorted(k.items(), key=lambda kv: -kv[1]) if v >= 0.5)
+                before = [l for t, l in routes_run.lines if t <= top["t"] and "stats t=" in l]
+                figures = ""
+                if before:
+                    f = dict(re.findall(r"(\w+_mb)=([\d.]+)", before[-1]))
+                    figures = (f"; the second before, by --stats: C heap {f.get('native_mb', '?')} MB in use, managed heap "
+                               f"{f.get('gc_committed_mb', '?')} MB committed ({f.get('heap_mb', '?')} live), textures {f.get('textures_mb', '?')} MB")
+                print(f"(the routes' highest RSS, {top['rss']:.0f} MB: mapped files {files:.0f} MB; {parts}{figures})")
     finally:
         if xvfb: xvfb.kill()
         shutil.rmtree(work, ignore_errors=True)
