@@ -119,6 +119,22 @@ def display_env():
     return env, xvfb
 
 
+def sound_server(work, env):
+    """A private PulseAudio server with a null sink, so the game opens a sound device as a player's would."""
+    home = os.path.join(work, "pulse")
+    os.makedirs(home, exist_ok=True)
+    sock = os.path.join(home, "native")
+    penv = dict(env, HOME=home, XDG_RUNTIME_DIR=home, XDG_CONFIG_HOME=home)
+    server = subprocess.Popen(["pulseaudio", "--daemonize=no", "--exit-idle-time=-1", "-n", "--use-pid-file=no",
+                               "--load=module-null-sink sink_name=bench", f"--load=module-native-protocol-unix socket={sock} auth-anonymous=1"],
+                              env=penv, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    for _ in range(400):
+        if os.path.exists(sock): break
+        time.sleep(0.05)
+    env["PULSE_SERVER"] = "unix:" + sock
+    return server
+
+
 def parse_route(path):
     head = {"lang": "en", "scene": "ATTScene", "save": None}
     steps, end = [], 0.0
@@ -263,9 +279,11 @@ def main():
     ap = argparse.ArgumentParser()
     ap.add_argument("--game"); ap.add_argument("--bare"); ap.add_argument("--skip-routes", action="store_true")
     ap.add_argument("--label", default="game")
+    ap.add_argument("--sound", action="store_true", help="the game plays through a sound device (a private null sink)")
     a = ap.parse_args()
     work = tempfile.mkdtemp(prefix="talvir-bench-")
     env, xvfb = display_env()
+    pulse = sound_server(work, env) if a.sound else None
     try:
         game = a.game or build(os.path.join(ROOT, "desktop", "Desktop.csproj"), os.path.join(work, "game"))
         bare = a.bare or build(os.path.join(ROOT, "bench", "BareWindow", "BareWindow.csproj"), os.path.join(work, "bare"))
@@ -361,6 +379,9 @@ def main():
         tit_peak, bare_peak, font_peak = title.hwm(), b.hwm(), bf.hwm()
         def ratio(x, y): return f"{x / y:.2f}x" if y == y and y else "-"
         print(f"\n{a.label}: {game}\n")
+        if a.sound:
+            opened = all("Sound device opened" in r.log() for r in [title] + ([routes_run] if routes_run else []))
+            print("(through a sound device: a private PulseAudio null sink)\n" if opened else "(--sound: NO sound device opened)\n")
         print("| figure | game | bare window | ratio |")
         print("|---|---|---|---|")
         print(f"| peak RSS, 3 s on the title, warm picture cache | {tit_peak:.0f} MB | {bare_peak:.0f} MB ({font_peak:.0f} MB with the game's font loaded) | {ratio(tit_peak, font_peak)} |")
@@ -407,6 +428,7 @@ def main():
                 print(f"(the routes' highest RSS, {top['rss']:.0f} MB: mapped files {files:.0f} MB; {parts}{figures})")
     finally:
         if xvfb: xvfb.kill()
+        if pulse: pulse.kill()
         shutil.rmtree(work, ignore_errors=True)
 
 
