@@ -7,6 +7,8 @@ namespace Engine.Raylib;
 /// Plays clips through the sound device: one loaded sound per clip and an alias per voice, so a clip can overlap
 /// itself; looping voices stream, so they loop without a gap. Without a device (or for a file the device cannot
 /// read) a voice is silent but still reports playing for its clip's length, since the game times things by clips.
+/// Loaded sounds are kept within a budget of converted samples; the one played longest ago with no voice on it
+/// goes first.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -22,7 +24,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     }
 
     readonly Dictionary<int, Voice> voices = new();
+    /// <summary>The device's float stereo is 8 bytes a frame: about 18 s of sound.</summary>
+    public const long SoundBudgetBytes = 6L << 20;
+
     readonly Dictionary<string, Sound?> sounds = new(StringComparer.Ordinal);
+    readonly SoundBudget budget = new(SoundBudgetBytes);
     readonly List<int> finished = new();
     int next = 1;
 
@@ -64,6 +70,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
                 v.Alias = alias;
                 RL.SetSoundVolume(alias, mute ? 0 : volume);
                 RL.PlaySound(alias);
+                budget.Play(clip.FilePath, (long)sound.FrameCount * sound.Stream.Channels * (sound.Stream.SampleSize / 8));
+                UnloadOverBudget();
             }
             if (v.Stream is { } music)
             {
@@ -85,6 +93,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         music.Looping = true;
         return music;
+    }
+
+    void UnloadOverBudget()
+    {
+        foreach (var path in budget.TakeOverBudget())
+            if (sounds.Remove(path, out var s) && s is { } sound) RL.UnloadSound(sound);
     }
 
     Sound? BaseSound(AudioClip clip)
@@ -180,13 +194,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (v.Stream is { } music) RL.SetMusicVolume(music, level);
     }
 
-    static void Release(Voice v)
+    void Release(Voice v)
     {
         if (v.Alias is { } alias)
         {
             RL.StopSound(alias);
             RL.UnloadSoundAlias(alias);
             v.Alias = null;
+            budget.Ended(v.Clip.FilePath);
         }
         if (v.Stream is { } music)
         {
