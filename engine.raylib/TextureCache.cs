@@ -358,33 +358,28 @@ public sealed unsafe class TextureCache : IDisposable
     public void DropSavedOnly()
     {
         exactFrame = false; // the window's frames, and work started between frames, are not saved ones
-        evict.Clear();
-        foreach (var (key, e) in entries)
-            if (e.SavedOnly)
-            {
-                Unload(e.Texture);
-                bytes -= e.Bytes;
-                evict.Add(key);
-            }
-        foreach (var key in evict) entries.Remove(key);
-        if (evict.Count > 0) NativeMemoryTrim.Now();
+        if (DropWhere(static (e, _) => e.SavedOnly) > 0) NativeMemoryTrim.Now();
     }
 
     /// <summary>
     /// Unloads every texture the current frame did not draw: called on the first frame of a new scene, so that the
     /// last scene's pictures do not stay on until the budget pushes them out.
     /// </summary>
-    public void DropUndrawn()
+    public void DropUndrawn() => DropWhere(static (e, frame) => e.LastUsed != frame);
+
+    /// <summary>Unloads the textures that match, given the current frame; returns how many.</summary>
+    int DropWhere(Func<Entry, long, bool> drop)
     {
         evict.Clear();
         foreach (var (key, e) in entries)
-            if (e.LastUsed != frame)
+            if (drop(e, frame))
             {
                 Unload(e.Texture);
                 bytes -= e.Bytes;
                 evict.Add(key);
             }
         foreach (var key in evict) entries.Remove(key);
+        return evict.Count;
     }
 
     /// <summary>Sets how a texture is sampled, when that changes (the quads queued so far are drawn first).</summary>
