@@ -110,7 +110,13 @@ public sealed class FrameLoop
             var beforeDrawing = Stopwatch.GetElapsedTime(frameStart);
             if (draw)
             {
-                Draw(list, scene, frameStart, first);
+                try { Draw(list, scene, frameStart, first); }
+                catch (Exception e)
+                {
+                    // A frame that cannot be drawn is logged; the next one draws the whole window again.
+                    Faults.Report(e, "Drawing a frame");
+                    list.ForgetShown();
+                }
                 if (inputWaiting) Stats?.Answered();
                 inputWaiting = false;
             }

@@ -70,53 +70,60 @@ public sealed class Renderer
         }
         Array.Clear(costs, 0, list.Count);
         Array.Fill(drawnAs, -1, 0, list.Count);
-        FindOccluders(list, limit);
-        FoldVeils(list, limit);
-        if (veils.AnyAdded) veilShader!.Begin();
-        clips.Clear();
-        clips.Add(limit);
-        Scissor(clips[0]);
-        for (int i = 0; i < list.Count; i++)
+        try
         {
-            var cmd = list[i];
-            switch (cmd.Kind)
+            FindOccluders(list, limit);
+            FoldVeils(list, limit);
+            if (veils.AnyAdded) veilShader!.Begin();
+            clips.Clear();
+            clips.Add(limit);
+            Scissor(clips[0]);
+            for (int i = 0; i < list.Count; i++)
             {
-                case DrawKind.Image:
-                    if (veils.IsFolded(i) || !Shown(i, in cmd)) break;
-                    current = toned = drawnAs[i] = i;
-                    int last = FlatRun(list, i, out var flat);
-                    if (last == i)
-                    {
-                        DrawImageParts(i, in cmd);
+                var cmd = list[i];
+                switch (cmd.Kind)
+                {
+                    case DrawKind.Image:
+                        if (veils.IsFolded(i) || !Shown(i, in cmd)) break;
+                        current = toned = drawnAs[i] = i;
+                        int last = FlatRun(list, i, out var flat);
+                        if (last == i)
+                        {
+                            DrawImageParts(i, in cmd);
+                            break;
+                        }
+                        // Flat quads stacked on one box blend into one colour: one quad paints them all.
+                        var one = cmd;
+                        one.Picture = null;
+                        one.Color = flat;
+                        for (int j = i + 1; j <= last; j++) drawnAs[j] = i;
+                        i = toned = last; // what blends over all of them, the veils over the top one
+                        DrawImageParts(last, in one);
                         break;
-                    }
-                    // Flat quads stacked on one box blend into one colour: one quad paints them all.
-                    var one = cmd;
-                    one.Picture = null;
-                    one.Color = flat;
-                    for (int j = i + 1; j <= last; j++) drawnAs[j] = i;
-                    i = toned = last; // what blends over all of them, the veils over the top one
-                    DrawImageParts(last, in one);
-                    break;
-                case DrawKind.Text:
-                    if (!Shown(i, in cmd)) break;
-                    current = toned = drawnAs[i] = i;
-                    DrawText(in cmd);
-                    break;
-                case DrawKind.PushClip:
-                    clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1]));
-                    Scissor(clips[^1]);
-                    break;
-                case DrawKind.PopClip:
-                    if (clips.Count > 1) clips.RemoveAt(clips.Count - 1);
-                    Scissor(clips[^1]);
-                    break;
+                    case DrawKind.Text:
+                        if (!Shown(i, in cmd)) break;
+                        current = toned = drawnAs[i] = i;
+                        DrawText(in cmd);
+                        break;
+                    case DrawKind.PushClip:
+                        clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1]));
+                        Scissor(clips[^1]);
+                        break;
+                    case DrawKind.PopClip:
+                        if (clips.Count > 1) clips.RemoveAt(clips.Count - 1);
+                        Scissor(clips[^1]);
+                        break;
+                }
             }
         }
-        RL.EndScissorMode();
-        veilShader?.End();
-        RL.EndBlendMode();
-        textures.DropPrepared();
+        finally
+        {
+            // Also after a fault: the next frame starts from plain drawing state.
+            RL.EndScissorMode();
+            veilShader?.End();
+            RL.EndBlendMode();
+            textures.DropPrepared();
+        }
         PixelsDrawn = pixels;
         var screen = view.CanvasPixels;
         ScreensDrawn = screen.IsEmpty ? 0 : (float)pixels / ((long)screen.Width * screen.Height);
