@@ -129,7 +129,7 @@ public sealed class FrameLoop
                 Log.Info($"First frame shown {FirstFrameSeconds:0.000} s after start");
             }
             FrameShown?.Invoke(this);
-            Stats?.Frame(draw, renderer, renderer.Textures, beforeDrawing);
+            Stats?.Frame(draw, renderer, renderer.Textures, beforeDrawing, Stopwatch.GetElapsedTime(frameStart));
             if (fixedStep) continue;
             // A list that changed may change again: keep the pace until a frame shows nothing new.
             double wait = draw || host.HasInput || renderer.Textures.Busy ? 0 : host.SecondsToNextFrame;

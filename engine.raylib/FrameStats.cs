@@ -6,7 +6,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// Debug figures of the window, logged once a second of game time: frames run and drawn, the most pixels one frame
 /// drew (in screens), process CPU time and resident memory, the managed heap (live and committed), the C heap (in
-/// use and kept free), the textures held, and the frame's time before drawing (mean / most).
+/// use and kept free), the textures held, the frame's time before drawing (mean / most) and the longest frame, drawing
+/// included (a view change that loads its pictures shows there).
 /// </summary>
 public sealed class FrameStats
 {
@@ -15,7 +16,7 @@ public sealed class FrameStats
     long frames, drawn;
     float maxScreens;
     TimeSpan lastCpu;
-    double workSum, workMax;
+    double workSum, workMax, frameMax;
 
     /// <summary>
     /// The first frame drawn after input: logs its monotonic clock in nanoseconds, so that a benchmark that sent the
@@ -25,9 +26,11 @@ public sealed class FrameStats
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"answer ns={Stopwatch.GetTimestamp() * (1_000_000_000.0 / Stopwatch.Frequency):0}"));
 
     /// <param name="beforeDrawing">the frame's time from its start until drawing: input, the engine frame, the draw list</param>
-    public void Frame(bool wasDrawn, Renderer renderer, TextureCache textures, TimeSpan beforeDrawing)
+    /// <param name="whole">the frame's time from its start until it was shown (or found unchanged)</param>
+    public void Frame(bool wasDrawn, Renderer renderer, TextureCache textures, TimeSpan beforeDrawing, TimeSpan whole)
     {
         frames++;
+        frameMax = Math.Max(frameMax, whole.TotalMilliseconds);
         workSum += beforeDrawing.TotalMilliseconds;
         workMax = Math.Max(workMax, beforeDrawing.TotalMilliseconds);
         if (wasDrawn)
@@ -42,8 +45,8 @@ public sealed class FrameStats
         var (nativeUsed, nativeFree) = NativeHeap.Now();
         var gc = GC.GetGCMemoryInfo();
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"stats t={Time.UnscaledNow:0.00} frames={frames} drawn={drawn} screens={maxScreens:0.00} cpu_ms={(cpu - lastCpu).TotalMilliseconds:0} rss_mb={self.WorkingSet64 / 1048576.0:0.0} heap_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:0.0} native_mb={nativeUsed / 1048576.0:0.0} native_free_mb={nativeFree / 1048576.0:0.0} textures={textures.Count} textures_mb={textures.Bytes / 1048576.0:0.0} before_draw_ms={workSum / Math.Max(1, frames):0.00}/{workMax:0.00}"));
-        workSum = workMax = 0;
+            $"stats t={Time.UnscaledNow:0.00} frames={frames} drawn={drawn} screens={maxScreens:0.00} cpu_ms={(cpu - lastCpu).TotalMilliseconds:0} rss_mb={self.WorkingSet64 / 1048576.0:0.0} heap_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:0.0} native_mb={nativeUsed / 1048576.0:0.0} native_free_mb={nativeFree / 1048576.0:0.0} textures={textures.Count} textures_mb={textures.Bytes / 1048576.0:0.0} before_draw_ms={workSum / Math.Max(1, frames):0.00}/{workMax:0.00} frame_max_ms={frameMax:0.0}"));
+        workSum = workMax = frameMax = 0;
         lastCpu = cpu;
         frames = drawn = 0;
         maxScreens = 0;

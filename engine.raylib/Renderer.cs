@@ -57,6 +57,7 @@ public sealed class Renderer
         view = target;
         pixels = 0;
         textures.SideLimit = Math.Max(target.TargetWidth, target.TargetHeight);
+        if (!exact) textures.ScreenPixels = (long)target.TargetWidth * target.TargetHeight; // a saved frame's canvas is not the window
         textures.BeginFrame(exact);
         Rlgl.DisableBackfaceCulling(); // mirrored pictures (negative scale) turn their quads around
         // Colour blends as usual; alpha adds up towards 1 so a saved frame stays opaque.

@@ -7,7 +7,9 @@ namespace Engine.Raylib;
 /// <summary>
 /// Textures of pictures at the pixel sizes they are drawn (an SVG is rasterized per size, a PNG is loaded once).
 /// Least recently used textures go once the cache holds too many bytes, but never one drawn in the current frame,
-/// so resizing the window or a scale tween does not pile up textures.
+/// so resizing the window or a scale tween does not pile up textures. The budget is a few screens of the window's
+/// pixels: pictures of views left behind come back from the disk cache in a millisecond or two, while a texture held
+/// keeps more than its pixels resident in the GL driver.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
@@ -40,16 +42,26 @@ public sealed unsafe class TextureCache : IDisposable
     readonly Dictionary<string, Seen> seen = new(StringComparer.Ordinal);
     readonly Dictionary<uint, TextureFilter> filters = new();
     int inFlight;
-    readonly long maxBytes;
+    /// <summary>How many screens of the window's pixels the cache holds at most when no fixed budget is given.</summary>
+    public const int BudgetScreens = 6;
+
+    readonly long? fixedBudget;
     readonly PictureDiskCache? disk;
     long bytes, frame;
 
     /// <param name="disk">rasterized pictures from earlier runs (none: every picture is drawn anew)</param>
-    public TextureCache(long maxBytes = 40L * 1024 * 1024, PictureDiskCache? disk = null)
+    /// <param name="maxBytes">a fixed budget; none: <see cref="BudgetScreens"/> screens of <see cref="ScreenPixels"/></param>
+    public TextureCache(PictureDiskCache? disk = null, long? maxBytes = null)
     {
-        this.maxBytes = maxBytes;
         this.disk = disk;
+        fixedBudget = maxBytes;
     }
+
+    /// <summary>The window's pixels (set by the renderer): the budget follows the window's size.</summary>
+    public long ScreenPixels { get; set; } = 540 * 960;
+
+    /// <summary>The bytes of textures held before the least recently used go.</summary>
+    public long MaxBytes => fixedBudget ?? BudgetScreens * ScreenPixels * 4;
 
     public int Count => entries.Count;
 
@@ -399,6 +411,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     void Trim()
     {
+        long maxBytes = MaxBytes;
         if (bytes <= maxBytes) return;
         // Down to three quarters, so that the next pictures do not trim again at once.
         evict.Clear();

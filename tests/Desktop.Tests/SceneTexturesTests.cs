@@ -1,8 +1,11 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Desktop.Tests;
 
-/// <summary>What a scene switch leaves on the graphics card, read from the window's debug figures.</summary>
+/// <summary>What the graphics card holds as a player moves on, read from the window's debug figures.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class SceneTexturesTests(XvfbDisplay display)
+public sealed partial class SceneTexturesTests(XvfbDisplay display)
 {
     [Fact]
     public void The_last_scenes_pictures_are_unloaded_when_a_scene_without_them_shows()
@@ -29,4 +32,43 @@ public sealed class SceneTexturesTests(XvfbDisplay display)
         Assert.Contains(counts, c => c.T > 2);
         Assert.All(counts.Where(c => c.T > 2), c => Assert.Equal(0, c.N));
     }
+
+    [Fact]
+    public void Walking_the_rooms_holds_no_more_than_six_screens_of_textures()
+    {
+        string data = Talvir.TempDir();
+        // A save whose player has answered the advert question; the new game goes into its empty slot 2.
+        File.Copy(Path.Combine(Repository(), "tools", "screenshots", "saves", "bomb_key.json"), Path.Combine(data, "talvir-save.json"));
+        const string view = "EG_Main/EG_ViewPanel/View_Root/", nav = "EG_Main/EG_ViewUIPanel/";
+        var steps = new List<string> { "2.0 tap Title_Panel/NewGame_Btn", "3.8 tap SaveSelect_Panel/Slot_2/No_Data",
+            "5.8 tap NewGame_Panel/Play_Btn", $"10.3 tap {view}EV_Last_Exit/Last_Exit_Door" };
+        string[] walk = [$"{view}EV_Room_Front/VIEW_Face_Statue", $"{nav}Nav_Back", $"{view}EV_Room_Front/VIEW_Floor_Hole", $"{nav}Nav_Back",
+            $"{nav}Nav_Right", $"{nav}Nav_Right", $"{nav}Nav_Right", $"{nav}Nav_Right", $"{nav}Nav_Left", $"{view}EV_Room_Left/VIEW_Sofa",
+            $"{nav}Nav_Back", $"{nav}Nav_Right"];
+        double t = 16;
+        foreach (var path in walk.Concat(walk))
+        {
+            steps.Add(string.Create(CultureInfo.InvariantCulture, $"{t:0.0} tap {path}"));
+            t += 1.5;
+        }
+        steps.Add(string.Create(CultureInfo.InvariantCulture, $"{t + 1:0.0} quit"));
+        string script = Path.Combine(data, "walk.txt");
+        File.WriteAllLines(script, steps);
+
+        var run = Talvir.Run(display.Name, "--data-dir", data, "--lang", "en", "--stats", "--script", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var held = Held().Matches(run.Stdout).Select(m => (
+            T: double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Mb: double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
+        double budget = 6 * 540 * 960 * 4 / 1048576.0; // the window opens at 540 x 960 on this screen
+        var inRooms = held.Where(h => h.T > 16).ToList();
+        Assert.NotEmpty(inRooms);
+        Assert.All(inRooms, h => Assert.True(h.Mb is > 0 && h.Mb <= budget + 0.05, $"{h.Mb} MB of textures at {h.T} s\n{run}"));
+    }
+
+    [GeneratedRegex(@"stats t=([\d.]+) .* textures_mb=([\d.]+) ")]
+    private static partial Regex Held();
+
+    static string Repository([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
 }
