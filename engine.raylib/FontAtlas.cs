@@ -13,6 +13,8 @@ public sealed unsafe class FontAtlas : IDisposable
 {
     public const int DefaultBaseSize = 64;
     const int Padding = 4;
+    const int SkylinePacking = 1; // raylib's other way packs rows as tall as the tallest glyph
+    const int CropBlock = 64;     // the cut atlas's height halves evenly through the six mipmap levels text is drawn from
 
     /// <summary>Rasterized glyphs and their atlas image, not yet on the graphics card.</summary>
     public sealed class Pending
@@ -58,9 +60,10 @@ public sealed unsafe class FontAtlas : IDisposable
             pending.Glyphs = RL.LoadFontData(d, data.Length, baseSize, cps, present.Length, FontType.Default);
         if (pending.Glyphs == null) throw new InvalidDataException($"raylib could not read the font {fontFile}");
         Rectangle* recs = null;
-        pending.Atlas = RL.GenImageFontAtlas(pending.Glyphs, &recs, present.Length, baseSize, Padding, 0);
+        pending.Atlas = RL.GenImageFontAtlas(pending.Glyphs, &recs, present.Length, baseSize, Padding, SkylinePacking);
         pending.Recs = recs;
         if (pending.Atlas.Data == null) throw new InvalidDataException($"raylib could not lay out the glyphs of {fontFile}");
+        CropToGlyphs(ref pending.Atlas, recs, present.Length);
         // The atlas holds every glyph now; their separate images are only memory.
         for (int i = 0; i < present.Length; i++)
         {
@@ -70,6 +73,19 @@ public sealed unsafe class FontAtlas : IDisposable
         // Mipmaps made here rather than on the graphics card: a software renderer takes a third of a second for them.
         RL.ImageMipmaps(ref pending.Atlas);
         return pending;
+    }
+
+    /// <summary>
+    /// Cuts off the rows under the lowest glyph: raylib sizes the atlas by a rough estimate, a power of two, and the
+    /// glyphs packed tightly fill the top of it only (1,000 glyphs: 2048 x 832 of 2048 x 2048, 6.6 MB less of texture
+    /// with its mipmaps).
+    /// </summary>
+    static void CropToGlyphs(ref Raylib_cs.Image atlas, Rectangle* recs, int count)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
+        int height = ((int)MathF.Ceiling(bottom) + Padding + CropBlock - 1) / CropBlock * CropBlock;
+        if (height < atlas.Height) RL.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
     }
 
     /// <summary>The code points a font has, asked of the picture library (a font whose map the own reader does not know).</summary>
