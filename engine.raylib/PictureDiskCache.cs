@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 
 namespace Engine.Raylib;
 
@@ -8,12 +8,15 @@ namespace Engine.Raylib;
 /// Rasterized SVG pictures kept on disk between runs, so the next start only reads them. An entry is named by the
 /// hash of the SVG file's bytes and the pixel size, and holds a checksum of its pixels: an entry that does not match
 /// is deleted and the picture is drawn again. The folder stays under a byte limit (the oldest entries go first).
+/// The hashes guard against damage and stale files, not against someone who can write the folder (who could write
+/// any pixels anyway), so they are the fast non-cryptographic XXH128: no cryptography library is loaded for them.
 /// </summary>
 public sealed class PictureDiskCache
 {
     public const long DefaultMaxBytes = 64L * 1024 * 1024;
-    const uint Magic = 0x31435054; // "TPC1"
-    const int HeaderBytes = 4 + 4 + 4 + 32;
+    const uint Magic = 0x32435054; // "TPC2"
+    const int HashBytes = 16;
+    const int HeaderBytes = 4 + 4 + 4 + HashBytes;
     const string Extension = ".rgba";
 
     readonly string folder;
@@ -47,7 +50,7 @@ public sealed class PictureDiskCache
                 {
                     pixels = new PixelBuffer(width, height);
                     if (stream.ReadAtLeast(pixels.Span, pixels.Length, false) != pixels.Length
-                        || !SHA256.HashData(pixels.Span).AsSpan().SequenceEqual(header.Slice(12, 32)))
+                        || !XxHash128.Hash(pixels.Span).AsSpan().SequenceEqual(header.Slice(12, HashBytes)))
                     {
                         pixels.Dispose();
                         pixels = null;
@@ -79,7 +82,7 @@ public sealed class PictureDiskCache
             BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), width);
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), height);
-            SHA256.HashData(pixels.Span, header.AsSpan(12, 32));
+            XxHash128.Hash(pixels.Span, header.AsSpan(12, HashBytes));
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(header);
@@ -106,7 +109,7 @@ public sealed class PictureDiskCache
             if (fileHashes.TryGetValue(info.FullName, out var known) && (known.Written, known.Length) == stamp) hash = known.Hash;
             else
             {
-                hash = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(info.FullName)));
+                hash = Convert.ToHexString(XxHash128.Hash(File.ReadAllBytes(info.FullName)));
                 fileHashes[info.FullName] = (stamp.LastWriteTimeUtc, stamp.Length, hash);
             }
             return Path.Combine(folder, $"{hash}-{width}x{height}{Extension}");

@@ -22,6 +22,16 @@ public sealed class RunningTalvir
         process.BeginErrorReadLine();
     }
 
+    /// <summary>The process's id, for a look at what it has mapped.</summary>
+    public int Id => process.Id;
+
+    /// <summary>Ends it now (a test that has seen what it wanted) and returns what it printed.</summary>
+    public RunResult Stop()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        return Result();
+    }
+
     /// <summary>Waits until a file it writes holds the text; false when the run ended or the time ran out first.</summary>
     public bool WaitForText(string file, string text, TimeSpan timeout)
     {
