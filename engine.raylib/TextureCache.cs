@@ -33,11 +33,15 @@ public sealed unsafe class TextureCache : IDisposable
 
     const int RestFrames = 6; // frames at one size before a moving picture counts as resting
 
+    // Drawn frames a picture rasterized in the background waits to be asked for: a movie's passing size that came
+    // too late, or the exact size of a picture that moved on, would otherwise hold its pixels for good.
+    const int WaitFrames = 120;
+
     readonly Dictionary<(string File, int W, int H), Entry> entries = new();
     readonly HashSet<string> broken = new(StringComparer.Ordinal);
     readonly List<(string, int, int)> evict = new();
     readonly ConcurrentDictionary<(string File, int W, int H), PixelBuffer> prepared = new();
-    readonly ConcurrentDictionary<(string File, int W, int H), (PixelBuffer Pixels, bool Transient)> rested = new();
+    readonly ConcurrentDictionary<(string File, int W, int H), (PixelBuffer Pixels, bool Transient, long Frame)> rested = new();
     readonly HashSet<(string File, int W, int H)> inFlightKeys = new();
     readonly Dictionary<string, Seen> seen = new(StringComparer.Ordinal);
     readonly Dictionary<uint, TextureFilter> filters = new();
@@ -82,11 +86,25 @@ public sealed unsafe class TextureCache : IDisposable
     }
     public long Bytes => bytes;
 
+    /// <summary>Pictures rasterized in the background and not uploaded yet: how many, and their bytes.</summary>
+    public (int Count, long Bytes) Waiting => (rested.Count, rested.Values.Sum(r => (long)r.Pixels.Length));
+
     /// <summary>Marks the start of a frame (textures used from now on are kept through this frame).</summary>
     public void BeginFrame(bool exact = false)
     {
         frame++;
         exactFrame = exact;
+        if (!rested.IsEmpty) DropStale();
+    }
+
+    void DropStale()
+    {
+        foreach (var (key, later) in rested)
+            if (frame - later.Frame > WaitFrames && rested.TryRemove(key, out var gone))
+            {
+                gone.Pixels.Dispose();
+                inFlightKeys.Remove(key); // asked for again, it is rasterized again
+            }
     }
 
     bool exactFrame; // a saved frame: every picture at its exact size, whatever moves
@@ -254,7 +272,7 @@ public sealed unsafe class TextureCache : IDisposable
             try
             {
                 var pixels = keep ? Rasterize(key.File, key.W, key.H, report: false) : SvgRasterizer.Rasterize(key.File, key.W, key.H, report: false);
-                if (pixels != null && !rested.TryAdd(key, (pixels, !keep))) pixels.Dispose();
+                if (pixels != null && !rested.TryAdd(key, (pixels, !keep, Interlocked.Read(ref frame)))) pixels.Dispose();
             }
             finally
             {

@@ -66,6 +66,25 @@ public sealed partial class SceneTexturesTests(XvfbDisplay display)
         Assert.All(inRooms, h => Assert.True(h.Mb is > 0 && h.Mb <= budget + 0.05, $"{h.Mb} MB of textures at {h.T} s\n{run}"));
     }
 
+    [Fact]
+    public void Pictures_rasterized_ahead_and_never_asked_for_are_let_go()
+    {
+        string data = Talvir.TempDir(), script = Path.Combine(data, "title.txt");
+        File.WriteAllText(script, "8 quit\n");
+
+        // The title's opening scales its pictures: sizes rasterized in the background arrive after it moved on.
+        var run = Talvir.Run(display.Name, "--data-dir", data, "--lang", "en", "--scene", "TitleScene", "--stats", "--script", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var waiting = Waiting().Matches(run.Stdout).Select(m => (
+            T: double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), N: int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
+        Assert.Contains(waiting, w => w.T < 5 && w.N > 0);
+        Assert.All(waiting.Where(w => w.T > 6.5), w => Assert.True(w.N == 0, $"{w.N} waiting at {w.T} s\n{run}"));
+    }
+
+    [GeneratedRegex(@"stats t=([\d.]+) .* waiting=(\d+) ")]
+    private static partial Regex Waiting();
+
     [GeneratedRegex(@"stats t=([\d.]+) .* textures_mb=([\d.]+) ")]
     private static partial Regex Held();
 
