@@ -97,22 +97,44 @@ public sealed class PictureDiskCache
         }
     }
 
-    /// <summary>The entry's file: the hash of the SVG's bytes (read again when the file changes) and the size.</summary>
-    string? EntryPath(string svgFile, int width, int height)
+    /// <summary>Whether pixels are kept for this file and size (not checked: <see cref="TryRead"/> does that).</summary>
+    public bool Has(string svgFile, int width, int height) => EntryPath(svgFile, width, height) is { } entry && File.Exists(entry);
+
+    /// <summary>The sizes kept for this file; none when there are none or the folder cannot be read.</summary>
+    public List<(int W, int H)> Sizes(string svgFile)
+    {
+        var sizes = new List<(int W, int H)>();
+        if (Hash(svgFile) is not { } hash || !Directory.Exists(folder)) return sizes;
+        try
+        {
+            foreach (var entry in Directory.EnumerateFiles(folder, $"{hash}-*{Extension}"))
+            {
+                var size = Path.GetFileNameWithoutExtension(entry).AsSpan(hash.Length + 1);
+                int x = size.IndexOf('x');
+                if (x > 0 && int.TryParse(size[..x], out int w) && int.TryParse(size[(x + 1)..], out int h) && w > 0 && h > 0)
+                    sizes.Add((w, h));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return sizes;
+    }
+
+    /// <summary>The entry's file: the hash of the SVG's bytes and the size.</summary>
+    string? EntryPath(string svgFile, int width, int height) =>
+        Hash(svgFile) is { } hash ? Path.Combine(folder, $"{hash}-{width}x{height}{Extension}") : null;
+
+    /// <summary>The hash of the SVG's bytes, read again when the file changes; null when it cannot be read.</summary>
+    string? Hash(string svgFile)
     {
         try
         {
             var info = new FileInfo(svgFile);
             if (!info.Exists) return null;
             var stamp = (info.LastWriteTimeUtc, info.Length);
-            string hash;
-            if (fileHashes.TryGetValue(info.FullName, out var known) && (known.Written, known.Length) == stamp) hash = known.Hash;
-            else
-            {
-                hash = Convert.ToHexString(XxHash128.Hash(File.ReadAllBytes(info.FullName)));
-                fileHashes[info.FullName] = (stamp.LastWriteTimeUtc, stamp.Length, hash);
-            }
-            return Path.Combine(folder, $"{hash}-{width}x{height}{Extension}");
+            if (fileHashes.TryGetValue(info.FullName, out var known) && (known.Written, known.Length) == stamp) return known.Hash;
+            string hash = Convert.ToHexString(XxHash128.Hash(File.ReadAllBytes(info.FullName)));
+            fileHashes[info.FullName] = (stamp.LastWriteTimeUtc, stamp.Length, hash);
+            return hash;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -6,6 +6,11 @@ namespace Engine.Raylib;
 /// <summary>Renders an SVG file to straight (unpremultiplied) RGBA pixels of a given size.</summary>
 public static class SvgRasterizer
 {
+    static int rasterized;
+
+    /// <summary>Pictures drawn from SVG since start (the debug figures show it: a warm start should draw none).</summary>
+    public static int Rasterized => Volatile.Read(ref rasterized);
+
     /// <summary>Draws one small picture so that the SVG code is loaded and compiled before the first frame needs it.</summary>
     public static void WarmUp(string contentRoot)
     {
@@ -22,6 +27,7 @@ public static class SvgRasterizer
     public static PixelBuffer? Rasterize(string file, int width, int height, bool report = true, string? contentRoot = null)
     {
         if (width <= 0 || height <= 0) return null;
+        Interlocked.Increment(ref rasterized);
         PixelBuffer? pixels = null;
         try
         {

@@ -32,6 +32,7 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     const int RestFrames = 6; // frames at one size before a moving picture counts as resting
+    const int FirstStep = 32; // the smallest step size's longer side
 
     // Drawn frames a picture rasterized in the background waits to be asked for: a movie's passing size that came
     // too late, or the exact size of a picture that moved on, would otherwise hold its pixels for good.
@@ -145,12 +146,21 @@ public sealed unsafe class TextureCache : IDisposable
             inFlightKeys.Remove(key);
             return Add(picture, key, later.Pixels, later.Transient, out texture, out traits);
         }
+        if (picture.IsSvg && !rested.IsEmpty) TakeRested(picture);
         if (picture.IsSvg && !exactFrame && Nearest(picture.FilePath, w, h) is { } near)
         {
-            float ratio = (float)near.Texture.Width / w;
-            bool close = ratio >= 0.5f && ratio <= 2f;
-            if (resting && close) RasterizeLater(key, keep: true);
-            else if (!resting && (ratio < 0.7f || ratio > 1.4f)) RasterizeLater(Step(picture.FilePath, w, h), keep: false);
+            double ratio = SideRatio(near.Texture.Width, near.Texture.Height, w, h);
+            bool close = ratio >= 0.5 && ratio <= 2;
+            if (resting && close && (SvgRasterizer.Rasterized > 0 || disk?.Has(picture.FilePath, w, h) != false || RestsLong(picture.FilePath)))
+                RasterizeLater(key, keep: true);
+            else if (!resting && (ratio < 0.7 || ratio > 1.4))
+            {
+                // While no picture code is loaded a size kept on disk is read in place of a new step (one up to
+                // twice as large is drawn smaller, sharp); a texture drawn smaller than it is needs one anyway.
+                if (SvgRasterizer.Rasterized == 0 && KeptNear(picture.FilePath, w, h, 0.7, 2) is { } kept && !entries.ContainsKey((picture.FilePath, kept.W, kept.H)))
+                    RasterizeLater((picture.FilePath, kept.W, kept.H), keep: true);
+                else if (ratio < 0.7 || SvgRasterizer.Rasterized > 0) RasterizeLater(Step(picture.FilePath, w, h), keep: false);
+            }
             if (close) return Use(near, out texture, out traits);
         }
         if (!resting)
@@ -158,9 +168,77 @@ public sealed unsafe class TextureCache : IDisposable
             // Moving and nothing near: a step size now, the exact one once it rests.
             var step = Step(picture.FilePath, w, h);
             if (entries.TryGetValue(step, out var made)) return Use(made, out texture, out traits);
-            return Add(picture, step, SvgRasterizer.Rasterize(step.File, step.W, step.H), transient: true, out texture, out traits);
+            if (StandIn(picture, w, h, out texture, out traits) is { } drawn) return drawn;
+            return Add(picture, step, RasterizeStep(step.File, step.W, step.H, report: true), transient: true, out texture, out traits);
         }
-        return Add(picture, key, prepared.TryRemove(key, out var ready) ? ready : null, transient: false, out texture, out traits);
+        if (prepared.TryRemove(key, out var ready)) return Add(picture, key, ready, transient: false, out texture, out traits);
+        // Seen at this size for the first time while something moves: it may be the first frame of a scale tween.
+        if (picture.IsSvg && !exactFrame && Motion.IsMoving && seen[picture.FilePath].Since == frame
+            && StandIn(picture, w, h, out texture, out traits) is { } first)
+            return first;
+        return Add(picture, key, null, transient: false, out texture, out traits);
+    }
+
+    /// <summary>
+    /// Uploads the other sizes of a picture made in the background (a passing frame's step, a size read from disk), so
+    /// that the frames after it find them near: the size asked for has moved on by the time one is ready.
+    /// </summary>
+    void TakeRested(Picture picture)
+    {
+        foreach (var key in rested.Keys)
+            if (key.File == picture.FilePath && rested.TryRemove(key, out var later))
+            {
+                inFlightKeys.Remove(key);
+                Add(picture, key, later.Pixels, later.Transient, out _, out _);
+            }
+    }
+
+    /// <summary>
+    /// While no picture has been drawn from SVG in this run (a start that found its pictures on disk), a size kept on
+    /// disk near the wanted one stands in for a passing or first size, so that the picture code and its megabytes
+    /// need not be loaded for it; the exact size follows once the picture rests, read from disk when it is kept.
+    /// Null when the picture code is loaded or no kept size is near.
+    /// </summary>
+    bool? StandIn(Picture picture, int w, int h, out Texture2D texture, out PictureTraits traits)
+    {
+        texture = default;
+        traits = default;
+        if (SvgRasterizer.Rasterized > 0 || KeptNear(picture.FilePath, w, h, 0.5, 2) is not { } kept) return null;
+        var key = (picture.FilePath, kept.W, kept.H);
+        if (entries.TryGetValue(key, out var made)) return Use(made, out texture, out traits);
+        if (disk!.TryRead(picture.FilePath, kept.W, kept.H) is not { } pixels) return null;
+        return Add(picture, key, pixels, transient: (kept.W, kept.H) != (w, h), out texture, out traits);
+    }
+
+    /// <summary>
+    /// A tween slowing down rests a few frames at sizes of its own; while no picture code is loaded only a longer rest
+    /// at a size no run kept is worth loading it for (the size near it is drawn meanwhile).
+    /// </summary>
+    bool RestsLong(string file) => frame - seen[file].Since >= LongRestFrames;
+
+    const int LongRestFrames = 30;
+
+    /// <summary>How many times a texture's longer side is the wanted one's; sides under the first step count as that step.</summary>
+    static double SideRatio(int tw, int th, int w, int h) =>
+        (double)Math.Max(Math.Max(tw, th), FirstStep) / Math.Max(Math.Max(w, h), FirstStep);
+
+    /// <summary>
+    /// The size kept on disk nearest the wanted one (see <see cref="SideRatio"/>) within those times it, a larger one
+    /// before a smaller (drawn smaller it stays sharp).
+    /// </summary>
+    (int W, int H)? KeptNear(string file, int w, int h, double least, double most)
+    {
+        if (disk == null) return null;
+        (int W, int H)? best = null;
+        double bestScore = double.MaxValue;
+        foreach (var (kw, kh) in disk.Sizes(file))
+        {
+            double ratio = SideRatio(kw, kh, w, h);
+            if (ratio < least || ratio > most) continue;
+            double score = ratio >= 1 ? ratio - 1 : 2 * (1 / ratio - 1); // growing by r costs as much as shrinking by 2r
+            if (score < bestScore) (best, bestScore) = ((kw, kh), score);
+        }
+        return best;
     }
 
     /// <summary>
@@ -250,8 +328,8 @@ public sealed unsafe class TextureCache : IDisposable
     public static (int W, int H) StepSize(int w, int h, int limit)
     {
         int side = Math.Max(w, h);
-        double n = Math.Ceiling(Math.Log(Math.Max(side, 32) / 32.0, 1.4) - 1e-9);
-        int stepped = Math.Min(limit, (int)Math.Round(32 * Math.Pow(1.4, n)));
+        double n = Math.Ceiling(Math.Log(Math.Max(side, FirstStep) / (double)FirstStep, 1.4) - 1e-9);
+        int stepped = Math.Min(limit, (int)Math.Round(FirstStep * Math.Pow(1.4, n)));
         double k = (double)stepped / side;
         // The shorter side within about 3 %, so that a size's rounding does not make another texture of one aspect.
         int q = Math.Max(1, stepped / 32);
@@ -260,8 +338,8 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Rasterizes one size on a worker thread; the next frame that asks for it uploads it. Only sizes kept (exact
-    /// sizes at rest) go to the disk cache: the passing sizes of a movie would push the lasting ones out.
+    /// Rasterizes one size on a worker thread; the next frame that asks for it uploads it. Exact sizes at rest go to
+    /// the disk cache, passing sizes only when small (see <see cref="RasterizeStep"/>).
     /// </summary>
     void RasterizeLater((string File, int W, int H) key, bool keep)
     {
@@ -271,7 +349,7 @@ public sealed unsafe class TextureCache : IDisposable
         {
             try
             {
-                var pixels = keep ? Rasterize(key.File, key.W, key.H, report: false) : SvgRasterizer.Rasterize(key.File, key.W, key.H, report: false);
+                var pixels = keep ? Rasterize(key.File, key.W, key.H, report: false) : RasterizeStep(key.File, key.W, key.H, report: false);
                 if (pixels != null && !rested.TryAdd(key, (pixels, !keep, Interlocked.Read(ref frame)))) pixels.Dispose();
             }
             finally
@@ -349,6 +427,16 @@ public sealed unsafe class TextureCache : IDisposable
         if (pixels != null && !exactFrame) disk?.Write(file, w, h, pixels);
         return pixels;
     }
+
+    /// <summary>
+    /// A step size of a moving picture. Small ones are kept on disk like sizes at rest, so that a popup growing in
+    /// needs no picture code on the next start; a movie's screen-sized passing pictures would push the lasting ones
+    /// out of the folder, so they are drawn anew.
+    /// </summary>
+    PixelBuffer? RasterizeStep(string file, int w, int h, bool report) =>
+        (long)w * h <= KeptStepPixels ? Rasterize(file, w, h, report) : SvgRasterizer.Rasterize(file, w, h, report);
+
+    const int KeptStepPixels = 512 * 512;
 
     bool Upload(Picture picture, int w, int h, PixelBuffer? ready, out Texture2D texture, out PictureTraits traits)
     {

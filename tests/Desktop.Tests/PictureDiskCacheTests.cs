@@ -36,6 +36,26 @@ public sealed class PictureDiskCacheTests
         Assert.Null(cache.TryRead(svg, 4, 2));
     }
 
+    [Fact]
+    public void The_sizes_kept_are_those_written_for_that_file_only()
+    {
+        var (cache, svg) = Fresh();
+        string other = Path.Combine(Path.GetDirectoryName(svg)!, "q.svg");
+        File.WriteAllText(other, "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"9\" height=\"9\"/>");
+        Assert.Empty(cache.Sizes(svg)); // no folder yet
+        foreach (var (w, h) in new[] { (4, 2), (8, 4) })
+        {
+            using var p = Pixels(w, h, 3);
+            cache.Write(svg, w, h, p);
+        }
+        using (var q = Pixels(5, 5, 1)) cache.Write(other, 5, 5, q);
+        File.WriteAllText(Path.Combine(cache.Folder, Path.GetFileName(Directory.GetFiles(cache.Folder, "*-4x2.rgba").Single()).Replace("4x2", "ax2")), "");
+        Assert.Equal([(4, 2), (8, 4)], cache.Sizes(svg).Order());
+        Assert.True(cache.Has(svg, 8, 4));
+        Assert.False(cache.Has(svg, 5, 5));
+        Assert.Equal([(5, 5)], cache.Sizes(other));
+    }
+
     [Theory]
     [InlineData("truncate")]
     [InlineData("flip")]
