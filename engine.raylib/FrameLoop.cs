@@ -159,6 +159,7 @@ public sealed class FrameLoop
         if (switched)
         {
             renderer.Textures.DropUndrawn(); // the last scene's pictures
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true); // its objects
             NativeMemoryTrim.Now(); // and the rest of its memory
             Log.Info($"Scene {SceneManager.Current!.Name} shown {Stopwatch.GetElapsedTime(frameStart).TotalSeconds:0.000} s after its load");
         }
