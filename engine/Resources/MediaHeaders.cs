@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml;
 
 namespace Engine;
 
@@ -62,19 +61,17 @@ internal static class MediaHeaders
                 height = BigEndian(r.ReadBytes(4));
                 return width > 0 && height > 0;
             }
-            using var xml = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
-            xml.MoveToContent();
-            if (xml.LocalName != "svg") return false;
-            width = Number(xml.GetAttribute("width"));
-            height = Number(xml.GetAttribute("height"));
-            if ((width <= 0 || height <= 0) && xml.GetAttribute("viewBox") is { } vb)
+            if (SvgRoot.Read(path) is not { } root) return false;
+            width = Number(root.GetValueOrDefault("width"));
+            height = Number(root.GetValueOrDefault("height"));
+            if ((width <= 0 || height <= 0) && root.GetValueOrDefault("viewBox") is { } vb)
             {
-                var parts = vb.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+                var parts = vb.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
                 if (parts.Length == 4) { width = Number(parts[2]); height = Number(parts[3]); }
             }
             return width > 0 && height > 0;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or XmlException or EndOfStreamException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException or ArgumentException)
         {
             return false;
         }
