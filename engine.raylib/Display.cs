@@ -1,11 +1,12 @@
-using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// Whether a window can be opened: raylib takes the process down when there is no display, so look first.
 /// </summary>
-public static class Display
+public static partial class Display
 {
     /// <summary>Null when a display is there, else one line that says what is missing.</summary>
     public static string? Problem()
@@ -34,19 +35,50 @@ public static class Display
         return int.TryParse(rest, out int n) && n >= 0 ? n : null;
     }
 
-    static bool CanConnect(string socketPath)
+    const int AfUnix = 1, SockStream = 1;
+
+    [LibraryImport("libc", EntryPoint = "socket")]
+    private static partial int Socket(int domain, int type, int protocol);
+
+    [LibraryImport("libc", EntryPoint = "connect")]
+    private static unsafe partial int Connect(int socket, byte* address, int length);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int socket);
+
+    /// <summary>
+    /// Whether an X server answers on its socket. Asked of the C library: the runtime's sockets would load their
+    /// assemblies and a thread of their own for the rest of the run, for one connection at start.
+    /// </summary>
+    static unsafe bool CanConnect(string socketPath)
     {
-        // X servers listen on the socket file and on an abstract socket of the same name.
-        foreach (var path in new[] { socketPath, "\0" + socketPath })
+        byte[] name = Encoding.UTF8.GetBytes(socketPath);
+        // X servers listen on the socket file and, on Linux, on an abstract socket of the same name (a leading 0).
+        foreach (bool hidden in OperatingSystem.IsLinux() ? new[] { false, true } : [false])
         {
+            // struct sockaddr_un: the family (on the BSDs after a length byte), then the path.
+            var address = new byte[2 + 108];
+            int at = 2 + (hidden ? 1 : 0);
+            if (at + name.Length >= address.Length) return false;
+            if (OperatingSystem.IsLinux()) BitConverter.TryWriteBytes(address.AsSpan(0, 2), (ushort)AfUnix);
+            else (address[0], address[1]) = ((byte)address.Length, AfUnix);
+            name.CopyTo(address, at);
+            int length = at + name.Length + (hidden ? 0 : 1);
             try
             {
-                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                socket.Connect(new UnixDomainSocketEndPoint(path));
-                return true;
+                int socket = Socket(AfUnix, SockStream, 0);
+                if (socket < 0) continue;
+                try
+                {
+                    fixed (byte* a = address)
+                        if (Connect(socket, a, length) == 0) return true;
+                }
+                finally { Close(socket); }
             }
-            catch (SocketException) { }
-            catch (ArgumentException) { }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return true; // no C library to ask: the window itself will tell
+            }
         }
         return false;
     }
