@@ -146,7 +146,6 @@ public sealed unsafe class TextureCache : IDisposable
             inFlightKeys.Remove(key);
             return Add(picture, key, later.Pixels, later.Transient, out texture, out traits);
         }
-        if (picture.IsSvg && !rested.IsEmpty) TakeRested(picture);
         if (picture.IsSvg && !exactFrame && Nearest(picture.FilePath, w, h) is { } near)
         {
             double ratio = SideRatio(near.Texture.Width, near.Texture.Height, w, h);
@@ -155,11 +154,14 @@ public sealed unsafe class TextureCache : IDisposable
                 RasterizeLater(key, keep: true);
             else if (!resting && (ratio < 0.7 || ratio > 1.4))
             {
-                // While no picture code is loaded a size kept on disk is read in place of a new step (one up to
-                // twice as large is drawn smaller, sharp); a texture drawn smaller than it is needs one anyway.
-                if (SvgRasterizer.Rasterized == 0 && KeptNear(picture.FilePath, w, h, 0.7, 2) is { } kept && !entries.ContainsKey((picture.FilePath, kept.W, kept.H)))
-                    RasterizeLater((picture.FilePath, kept.W, kept.H), keep: true);
-                else if (ratio < 0.7 || SvgRasterizer.Rasterized > 0) RasterizeLater(Step(picture.FilePath, w, h), keep: false);
+                // While no picture code is loaded a size kept on disk nearer the wanted one is read in place of a new
+                // step (one up to twice as large is drawn smaller, sharp); one drawn larger than it is needs a step.
+                if (SvgRasterizer.Rasterized == 0)
+                {
+                    if (StandIn(picture, w, h, 0.7, 2, out texture, out traits) is { } nearer) return nearer;
+                    if (ratio < 0.7) RasterizeLater(Step(picture.FilePath, w, h), keep: false);
+                }
+                else RasterizeLater(Step(picture.FilePath, w, h), keep: false);
             }
             if (close) return Use(near, out texture, out traits);
         }
@@ -168,42 +170,28 @@ public sealed unsafe class TextureCache : IDisposable
             // Moving and nothing near: a step size now, the exact one once it rests.
             var step = Step(picture.FilePath, w, h);
             if (entries.TryGetValue(step, out var made)) return Use(made, out texture, out traits);
-            if (StandIn(picture, w, h, out texture, out traits) is { } drawn) return drawn;
+            if (StandIn(picture, w, h, 0.5, 2, out texture, out traits) is { } drawn) return drawn;
             return Add(picture, step, RasterizeStep(step.File, step.W, step.H, report: true), transient: true, out texture, out traits);
         }
         if (prepared.TryRemove(key, out var ready)) return Add(picture, key, ready, transient: false, out texture, out traits);
         // Seen at this size for the first time while something moves: it may be the first frame of a scale tween.
         if (picture.IsSvg && !exactFrame && Motion.IsMoving && seen[picture.FilePath].Since == frame
-            && StandIn(picture, w, h, out texture, out traits) is { } first)
+            && StandIn(picture, w, h, 0.5, 2, out texture, out traits) is { } first)
             return first;
         return Add(picture, key, null, transient: false, out texture, out traits);
     }
 
     /// <summary>
-    /// Uploads the other sizes of a picture made in the background (a passing frame's step, a size read from disk), so
-    /// that the frames after it find them near: the size asked for has moved on by the time one is ready.
-    /// </summary>
-    void TakeRested(Picture picture)
-    {
-        foreach (var key in rested.Keys)
-            if (key.File == picture.FilePath && rested.TryRemove(key, out var later))
-            {
-                inFlightKeys.Remove(key);
-                Add(picture, key, later.Pixels, later.Transient, out _, out _);
-            }
-    }
-
-    /// <summary>
     /// While no picture has been drawn from SVG in this run (a start that found its pictures on disk), a size kept on
-    /// disk near the wanted one stands in for a passing or first size, so that the picture code and its megabytes
-    /// need not be loaded for it; the exact size follows once the picture rests, read from disk when it is kept.
-    /// Null when the picture code is loaded or no kept size is near.
+    /// disk near the wanted one (its longer side within those times the wanted one's) stands in for a passing or
+    /// first size, so that the picture code and its megabytes need not be loaded for it; the exact size follows once
+    /// the picture rests, read from disk when it is kept. Null when the picture code is loaded or no kept size is near.
     /// </summary>
-    bool? StandIn(Picture picture, int w, int h, out Texture2D texture, out PictureTraits traits)
+    bool? StandIn(Picture picture, int w, int h, double least, double most, out Texture2D texture, out PictureTraits traits)
     {
         texture = default;
         traits = default;
-        if (SvgRasterizer.Rasterized > 0 || KeptNear(picture.FilePath, w, h, 0.5, 2) is not { } kept) return null;
+        if (SvgRasterizer.Rasterized > 0 || KeptNear(picture.FilePath, w, h, least, most) is not { } kept) return null;
         var key = (picture.FilePath, kept.W, kept.H);
         if (entries.TryGetValue(key, out var made)) return Use(made, out texture, out traits);
         if (disk!.TryRead(picture.FilePath, kept.W, kept.H) is not { } pixels) return null;
