@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """The game's real window against a bare Raylib-cs window, under Xvfb with Mesa's software OpenGL (llvmpipe).
 
-Plays every route of tools/screenshots/routes/ one after another in ONE game process (fixed 1/60 s steps), samples
-its resident memory and CPU, measures still screens, start times and tap-to-answer latency on the real clock, and
+Plays every route of tools/screenshots/routes/ one after another in ONE game process (fixed 1/60 s steps), then
+again without the routes' screenshots (a player who takes none), samples its resident memory and CPU, measures still screens, start times and tap-to-answer latency on the real clock, and
 prints one table for the game and the bare window.
 
 Usage: python3 bench/window-table.py [--game DIR] [--bare DIR] [--skip-routes]
@@ -275,6 +275,57 @@ def survey(game, env, work):
     return {label: run.cpu(t0, t1) for label, (t0, t1) in {**SURVEY_SCREENS, **SURVEY_MOVING}.items()}
 
 
+def play_routes(game, env, work, data, shots):
+    """Every route in one process, then three seconds on the title: the run, each route's peak, the title's peak after
+    them, the routes' spans of script time, and the breakdown at the highest RSS."""
+    tag = "" if shots else "-plain"
+    lines, offset, spans = [], 0.0, []
+    for path in sorted(os.listdir(ROUTES)):
+        if not path.endswith(".txt"): continue
+        name = path[:-4]
+        head, steps, end = parse_route(os.path.join(ROUTES, path))
+        rdata = os.path.join(work, "route" + tag + "-" + name)
+        os.makedirs(rdata, exist_ok=True)
+        if head["save"]: shutil.copy(os.path.join(SAVES, head["save"]), os.path.join(rdata, "talvir-save.json"))
+        out = os.path.join(work, "shots", name)
+        os.makedirs(out, exist_ok=True)
+        lines += [f"{offset:.2f} data {rdata}", f"{offset:.2f} lang {head['lang']}", f"{offset:.2f} load {head['scene']}"]
+        for t, rest in steps:
+            if shots or not rest.startswith("screenshot "):
+                lines.append(f"{offset + 0.05 + t:.2f} {rest.replace('{OUT}', out)}")
+        spans.append((name, offset, offset + end))
+        offset += end + 0.5
+    # Back on the title after every route, for three seconds.
+    lines += [f"{offset:.2f} data {data}", f"{offset:.2f} lang en", f"{offset:.2f} load TitleScene",
+              f"{offset + 3:.2f} quit"]
+    marks = []
+
+    def mark(run, line):
+        m = re.search(r"Script: saved data now in (\S+)", line)
+        if not m: return
+        marks.append((time.monotonic() - run.start, os.path.basename(m.group(1))))
+        try:  # the peak counts from here on
+            with open(f"/proc/{run.proc.pid}/clear_refs", "w") as f: f.write("5")
+        except OSError: pass
+
+    top = {"rss": 0}
+
+    def at_peak(run, sample):  # where the memory is at the highest RSS of the routes
+        if sample[1] <= top["rss"]: return
+        kinds = smaps_breakdown(run.proc.pid)
+        if kinds: top.update(rss=sample[1], kinds=kinds, t=sample[0])
+
+    run = Run(game_argv(game, os.path.join(work, "data-routes" + tag), "--script", script(work, "routes" + tag, lines)),
+              env, on_line=mark, on_sample=at_peak).check("the routes" + ("" if shots else " without screenshots"))
+    per_route, after = [], float("nan")
+    bounds = marks + [(1e9, "end")]
+    for (t0, name), (t1, _) in zip(bounds, bounds[1:]):
+        prefix = "route" + tag + "-"
+        if name.startswith(prefix): per_route.append((name[len(prefix):], run.peak(t0, t1)))
+        else: after = run.peak(t0, t1)
+    return run, per_route, after, spans, top
+
+
 def main():
     ap = argparse.ArgumentParser()
     ap.add_argument("--game"); ap.add_argument("--bare"); ap.add_argument("--skip-routes", action="store_true")
@@ -320,48 +371,11 @@ def main():
         sv = survey(game, env, work)
 
         routes_run, per_route, after, segments, worst, route_worst = None, [], float("nan"), {}, None, {}
+        plain_route, plain_after = [], float("nan")
         if not a.skip_routes:
-            lines, offset, spans = [], 0.0, []
-            for path in sorted(os.listdir(ROUTES)):
-                if not path.endswith(".txt"): continue
-                name = path[:-4]
-                head, steps, end = parse_route(os.path.join(ROUTES, path))
-                rdata = os.path.join(work, "route-" + name)
-                os.makedirs(rdata, exist_ok=True)
-                if head["save"]: shutil.copy(os.path.join(SAVES, head["save"]), os.path.join(rdata, "talvir-save.json"))
-                shots = os.path.join(work, "shots", name)
-                os.makedirs(shots, exist_ok=True)
-                lines += [f"{offset:.2f} data {rdata}", f"{offset:.2f} lang {head['lang']}", f"{offset:.2f} load {head['scene']}"]
-                for t, rest in steps:
-                    lines.append(f"{offset + 0.05 + t:.2f} {rest.replace('{OUT}', shots)}")
-                spans.append((name, offset, offset + end))
-                offset += end + 0.5
-            # Back on the title after every route, for three seconds.
-            lines += [f"{offset:.2f} data {data}", f"{offset:.2f} lang en", f"{offset:.2f} load TitleScene",
-                      f"{offset + 3:.2f} quit"]
-            marks = []
-
-            def mark(run, line):
-                m = re.search(r"Script: saved data now in (\S+)", line)
-                if not m: return
-                marks.append((time.monotonic() - run.start, os.path.basename(m.group(1))))
-                try:  # the peak counts from here on
-                    with open(f"/proc/{run.proc.pid}/clear_refs", "w") as f: f.write("5")
-                except OSError: pass
-
-            top = {"rss": 0}
-
-            def at_peak(run, sample):  # where the memory is at the highest RSS of the routes
-                if sample[1] <= top["rss"]: return
-                kinds = smaps_breakdown(run.proc.pid)
-                if kinds: top.update(rss=sample[1], kinds=kinds, t=sample[0])
-
-            routes_run = Run(game_argv(game, os.path.join(work, "data-routes"), "--script", script(work, "routes", lines)),
-                             env, on_line=mark, on_sample=at_peak).check("the routes")
-            bounds = marks + [(1e9, "end")]
-            for (t0, name), (t1, _) in zip(bounds, bounds[1:]):
-                if name.startswith("route-"): per_route.append((name[6:], routes_run.peak(t0, t1)))
-                else: after = routes_run.peak(t0, t1)
+            routes_run, per_route, after, spans, top = play_routes(game, env, work, data, shots=True)
+            # The same routes without their screenshots: what a player who takes none holds.
+            _, plain_route, plain_after, _, _ = play_routes(game, env, work, data, shots=False)
             st = stats(routes_run)
             end_span = next(sp for sp in spans if sp[0].startswith("50_"))
             for seg, (a0, a1) in {"shelter": (60, 88), "blast": (90.5, 99.5), "ending": (121, 126)}.items():
@@ -389,6 +403,10 @@ def main():
             lo, hi = min(p for _, p in per_route), max(p for _, p in per_route)
             print(f"| peak RSS per route, all routes in one process | {lo:.0f}–{hi:.0f} MB ({', '.join(f'{n[:2]}: {p:.0f}' for n, p in per_route)}) | — | — |")
             print(f"| RSS on the title after the routes | {after:.0f} MB (title alone: {title.peak(0, 3.5):.0f} MB) | — | {ratio(after, title.peak(0, 3.5))} |")
+        if plain_route:
+            lo, hi = min(p for _, p in plain_route), max(p for _, p in plain_route)
+            print(f"| the same without the routes' screenshots: peak RSS per route | {lo:.0f}–{hi:.0f} MB ({', '.join(f'{n[:2]}: {p:.0f}' for n, p in plain_route)}) | — | — |")
+            print(f"| the same without screenshots: RSS on the title after the routes | {plain_after:.0f} MB | — | {ratio(plain_after, title.peak(0, 3.5))} |")
         bare_cpu = b.cpu(1.0, 3.0)
         for label, (t0, t1) in {"title": (2.5, 5.0), "room": (18.5, 21.5)}.items():
             c = s.cpu(t0, t1)
