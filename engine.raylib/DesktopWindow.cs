@@ -15,7 +15,7 @@ public sealed class DesktopWindow : IDisposable
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
     Vector2 lastMouse = new(float.NaN);
-    RenderTexture2D canvasTarget, screenTarget;
+    RenderTexture2D screenTarget;
     bool handShown;
 
     // Drawing straight into the back buffer and copying the changed box to the screen, where the GL can.
@@ -217,17 +217,36 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Draws a frame over the whole 1080 x 1920 canvas, one pixel per unit, and saves it as PNG.</summary>
     public bool SaveCanvas(DrawList list, Renderer renderer, string pngFile)
     {
-        if (canvasTarget.Id == 0)
-            canvasTarget = ColorTarget.Load((int)CanvasView.CanvasWidth, (int)CanvasView.CanvasHeight);
+        var canvasTarget = ColorTarget.Load((int)CanvasView.CanvasWidth, (int)CanvasView.CanvasHeight);
         if (canvasTarget.Id == 0)
         {
             Log.Error($"Screenshot could not be saved to {pngFile}: no off-screen canvas could be made");
             return false;
         }
-        RL.BeginTextureMode(canvasTarget);
-        RL.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Draw(list, CanvasView.Fit(canvasTarget.Texture.Width, canvasTarget.Texture.Height), exact: true);
-        RL.EndTextureMode();
+        try
+        {
+            RL.BeginTextureMode(canvasTarget);
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            try { renderer.Draw(list, CanvasView.Fit(canvasTarget.Texture.Width, canvasTarget.Texture.Height), exact: true); }
+            finally
+            {
+                RL.EndTextureMode();
+                // The canvas-sized pictures are drawn: their memory goes before the pixels are read back.
+                renderer.Textures.DropSavedOnly();
+            }
+            return Save(canvasTarget.Texture, pngFile);
+        }
+        finally
+        {
+            // The canvas-sized target is not the window's: its memory goes back at once.
+            RL.UnloadRenderTexture(canvasTarget);
+            GlTextureRelease.Now();
+            NativeMemoryTrim.Now();
+        }
+    }
+
+    static bool Save(Texture2D canvas, string pngFile)
+    {
         string full;
         try
         {
@@ -240,13 +259,9 @@ public sealed class DesktopWindow : IDisposable
             Log.Error($"Screenshot could not be saved to {pngFile}: {e.Message}");
             return false;
         }
-        var image = RL.LoadImageFromTexture(canvasTarget.Texture);
+        var image = RL.LoadImageFromTexture(canvas);
         bool ok = WritePng(image, full);
         RL.UnloadImage(image);
-        // The canvas-sized target and pictures are not the window's: give their memory back at once.
-        RL.UnloadRenderTexture(canvasTarget);
-        canvasTarget = default;
-        renderer.Textures.DropSavedOnly();
         if (ok) Log.Info($"Screenshot saved to {full}");
         else Log.Error($"Screenshot could not be saved to {full}");
         return ok;
@@ -271,9 +286,8 @@ public sealed class DesktopWindow : IDisposable
 
     public void Dispose()
     {
-        if (canvasTarget.Id != 0) RL.UnloadRenderTexture(canvasTarget);
         if (screenTarget.Id != 0) RL.UnloadRenderTexture(screenTarget);
-        canvasTarget = screenTarget = default;
+        screenTarget = default;
         if (RL.IsWindowReady()) RL.CloseWindow();
     }
 }

@@ -6,8 +6,9 @@ namespace Engine.Raylib;
 /// <summary>
 /// Debug figures of the window, logged once a second of game time: frames run and drawn, the most pixels one frame
 /// drew (in screens), process CPU time and resident memory, the managed heap (live and committed), the C heap (in
-/// use and kept free), the textures held, the pictures drawn from SVG so far, the frame's time before drawing (mean /
-/// most) and the longest frame, drawing included (a view change that loads its pictures shows there).
+/// use and kept free), the textures held (and the most a saved frame held at once), the pictures drawn from SVG so
+/// far, the frame's time before drawing (mean / most) and the longest frame, drawing included (a view change that
+/// loads its pictures shows there).
 /// </summary>
 public sealed class FrameStats
 {
@@ -45,7 +46,7 @@ public sealed class FrameStats
         var (nativeUsed, nativeFree) = NativeHeap.Now();
         var gc = GC.GetGCMemoryInfo();
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"stats t={Time.UnscaledNow:0.00} frames={frames} drawn={drawn} screens={maxScreens:0.00} cpu_ms={(cpu - lastCpu).TotalMilliseconds:0} rss_mb={self.WorkingSet64 / 1048576.0:0.0} heap_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:0.0} native_mb={nativeUsed / 1048576.0:0.0} native_free_mb={nativeFree / 1048576.0:0.0} textures={textures.Count} textures_mb={textures.Bytes / 1048576.0:0.0} waiting={textures.Waiting.Count} waiting_mb={textures.Waiting.Bytes / 1048576.0:0.0} svg_rasterized={SvgRasterizer.Rasterized} before_draw_ms={workSum / Math.Max(1, frames):0.00}/{workMax:0.00} frame_max_ms={frameMax:0.0}"));
+            $"stats t={Time.UnscaledNow:0.00} frames={frames} drawn={drawn} screens={maxScreens:0.00} cpu_ms={(cpu - lastCpu).TotalMilliseconds:0} rss_mb={self.WorkingSet64 / 1048576.0:0.0} heap_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:0.0} native_mb={nativeUsed / 1048576.0:0.0} native_free_mb={nativeFree / 1048576.0:0.0} textures={textures.Count} textures_mb={textures.Bytes / 1048576.0:0.0} saved_textures_mb={textures.TakeSavedPeak() / 1048576.0:0.0} waiting={textures.Waiting.Count} waiting_mb={textures.Waiting.Bytes / 1048576.0:0.0} svg_rasterized={SvgRasterizer.Rasterized} before_draw_ms={workSum / Math.Max(1, frames):0.00}/{workMax:0.00} frame_max_ms={frameMax:0.0}"));
         workSum = workMax = frameMax = 0;
         lastCpu = cpu;
         frames = drawn = 0;

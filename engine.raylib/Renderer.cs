@@ -79,9 +79,11 @@ public sealed class Renderer
             clips.Clear();
             clips.Add(limit);
             Scissor(clips[0]);
+            textures.Drawing = true;
             for (int i = 0; i < list.Count; i++)
             {
                 var cmd = list[i];
+                textures.Command = i;
                 switch (cmd.Kind)
                 {
                     case DrawKind.Image:
@@ -120,6 +122,7 @@ public sealed class Renderer
         finally
         {
             // Also after a fault: the next frame starts from plain drawing state.
+            textures.Drawing = false;
             RL.EndScissorMode();
             veilShader?.End();
             RL.EndBlendMode();
@@ -272,6 +275,7 @@ public sealed class Renderer
         for (int v = 0; v < list.Count; v++)
         {
             var cmd = list[v];
+            textures.Command = v;
             if (cmd.Kind == DrawKind.PushClip) clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1]));
             else if (cmd.Kind == DrawKind.PopClip && clips.Count > 1) clips.RemoveAt(clips.Count - 1);
             clipOf[v] = clips[^1];
@@ -332,6 +336,7 @@ public sealed class Renderer
         for (int i = 0; i < list.Count; i++)
         {
             var cmd = list[i];
+            textures.Command = i;
             switch (cmd.Kind)
             {
                 case DrawKind.PushClip: clips.Add(PixelRect.FromCanvas(view, cmd.Min, cmd.Size).Intersect(clips[^1])); break;

@@ -15,6 +15,13 @@ public sealed unsafe class TextureCache : IDisposable
 {
     public const int MaxSide = 4096;
 
+    /// <summary>
+    /// The most bytes a saved frame's own textures take at once (a full-screen layer at canvas size is 8 MB). Before
+    /// one more would pass it, those drawn already are unloaded, then if need be those of the last commands (a
+    /// picture the frame asks for again is then rasterized again).
+    /// </summary>
+    public const long SavedFrameBytes = 16L * 1024 * 1024;
+
     sealed class Entry
     {
         public Texture2D Texture;
@@ -23,6 +30,7 @@ public sealed unsafe class TextureCache : IDisposable
         public PictureTraits Traits;
         public bool Transient;
         public bool SavedOnly; // made for a saved frame at its size, not for the window
+        public int Command; // the draw command that asked for it last
     }
 
     sealed class Seen
@@ -53,6 +61,7 @@ public sealed unsafe class TextureCache : IDisposable
     readonly long? fixedBudget;
     readonly PictureDiskCache? disk;
     long bytes, frame;
+    long savedBytes, savedPeak;
 
     /// <param name="disk">rasterized pictures from earlier runs (none: every picture is drawn anew)</param>
     /// <param name="maxBytes">a fixed budget; none: <see cref="BudgetScreens"/> screens of <see cref="ScreenPixels"/></param>
@@ -90,6 +99,14 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Pictures rasterized in the background and not uploaded yet: how many, and their bytes.</summary>
     public (int Count, long Bytes) Waiting => (rested.Count, rested.Values.Sum(r => (long)r.Pixels.Length));
 
+    /// <summary>The most bytes of saved-frame textures alive at once since the last call (a debug figure).</summary>
+    public long TakeSavedPeak()
+    {
+        long peak = savedPeak;
+        savedPeak = savedBytes;
+        return peak;
+    }
+
     /// <summary>Marks the start of a frame (textures used from now on are kept through this frame).</summary>
     public void BeginFrame(bool exact = false)
     {
@@ -109,6 +126,15 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     bool exactFrame; // a saved frame: every picture at its exact size, whatever moves
+
+    /// <summary>The draw command whose pictures are asked for now (set by the renderer).</summary>
+    public int Command { get; set; }
+
+    /// <summary>
+    /// True while the renderer draws the commands in order (those before <see cref="Command"/> are drawn), false
+    /// while it looks at them ahead.
+    /// </summary>
+    public bool Drawing { get; set; }
 
     /// <summary>The longest side a picture is rasterized at: the render target's longer side (set by the renderer).</summary>
     public int SideLimit { get; set; } = MaxSide;
@@ -250,6 +276,7 @@ public sealed unsafe class TextureCache : IDisposable
     bool Use(Entry e, out Texture2D texture, out PictureTraits traits)
     {
         e.LastUsed = frame;
+        e.Command = Command;
         texture = e.Texture;
         traits = e.Traits;
         return true;
@@ -257,6 +284,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     bool Add(Picture picture, (string File, int W, int H) key, PixelBuffer? pixels, bool transient, out Texture2D texture, out PictureTraits traits)
     {
+        if (exactFrame) MakeRoomForSaved((long)key.W * key.H * 4);
         if (!Upload(picture, key.W, key.H, pixels, out texture, out traits))
         {
             broken.Add(picture.FilePath);
@@ -264,9 +292,14 @@ public sealed unsafe class TextureCache : IDisposable
             return false;
         }
         long size = (long)texture.Width * texture.Height * 4 * (texture.Mipmaps > 1 ? 4 : 3) / 3;
-        var entry = new Entry { Texture = texture, Bytes = size, LastUsed = frame, Traits = traits, Transient = transient || exactFrame, SavedOnly = exactFrame };
+        var entry = new Entry { Texture = texture, Bytes = size, LastUsed = frame, Traits = traits, Transient = transient || exactFrame, SavedOnly = exactFrame, Command = Command };
         entries[key] = entry;
         bytes += size;
+        if (exactFrame)
+        {
+            savedBytes += size;
+            savedPeak = Math.Max(savedPeak, savedBytes);
+        }
         Trim();
         return true;
     }
@@ -464,7 +497,40 @@ public sealed unsafe class TextureCache : IDisposable
     public void DropSavedOnly()
     {
         exactFrame = false; // the window's frames, and work started between frames, are not saved ones
-        if (DropWhere(static (e, _) => e.SavedOnly) > 0) NativeMemoryTrim.Now();
+        evict.Clear();
+        foreach (var (key, e) in entries)
+            if (e.SavedOnly) evict.Add(key);
+        Release(evict);
+    }
+
+    /// <summary>
+    /// Keeps a saved frame's textures within their budget with one more of that many bytes: first those drawn
+    /// already, then those the last commands ask for (the ones needed latest).
+    /// </summary>
+    void MakeRoomForSaved(long more)
+    {
+        if (savedBytes + more <= SavedFrameBytes) return;
+        evict.Clear();
+        long left = savedBytes;
+        var order = entries.Where(kv => kv.Value.SavedOnly)
+            .OrderBy(kv => Drawing && kv.Value.Command < Command ? 0 : 1).ThenByDescending(kv => kv.Value.Command);
+        foreach (var (key, e) in order)
+        {
+            if (left + more <= SavedFrameBytes) break;
+            left -= e.Bytes;
+            evict.Add(key);
+        }
+        Release(evict);
+    }
+
+    /// <summary>Unloads these textures after drawing what is queued (it may sample them), and frees them now.</summary>
+    void Release(List<(string, int, int)> keys)
+    {
+        if (keys.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        foreach (var key in keys) Forget(key);
+        GlTextureRelease.Now();
+        NativeMemoryTrim.Now();
     }
 
     /// <summary>
@@ -478,13 +544,8 @@ public sealed unsafe class TextureCache : IDisposable
     {
         evict.Clear();
         foreach (var (key, e) in entries)
-            if (drop(e, frame))
-            {
-                Unload(e.Texture);
-                bytes -= e.Bytes;
-                evict.Add(key);
-            }
-        foreach (var key in evict) entries.Remove(key);
+            if (drop(e, frame)) evict.Add(key);
+        foreach (var key in evict) Forget(key);
         return evict.Count;
     }
 
@@ -495,6 +556,16 @@ public sealed unsafe class TextureCache : IDisposable
         Rlgl.DrawRenderBatchActive();
         RL.SetTextureFilter(texture, filter);
         filters[texture.Id] = filter;
+    }
+
+    /// <summary>Unloads an entry's texture and takes it out of the cache and its counts.</summary>
+    void Forget((string, int, int) key)
+    {
+        var e = entries[key];
+        Unload(e.Texture);
+        bytes -= e.Bytes;
+        if (e.SavedOnly) savedBytes -= e.Bytes;
+        entries.Remove(key);
     }
 
     void Unload(Texture2D texture)
@@ -509,14 +580,14 @@ public sealed unsafe class TextureCache : IDisposable
         if (bytes <= maxBytes) return;
         // Down to three quarters, so that the next pictures do not trim again at once.
         evict.Clear();
+        long left = bytes;
         foreach (var (key, e) in entries.OrderBy(kv => kv.Value.LastUsed).ThenByDescending(kv => kv.Value.Transient))
         {
-            if (bytes <= maxBytes * 3 / 4 || e.LastUsed == frame) break;
-            Unload(e.Texture);
-            bytes -= e.Bytes;
+            if (left <= maxBytes * 3 / 4 || e.LastUsed == frame) break;
+            left -= e.Bytes;
             evict.Add(key);
         }
-        foreach (var key in evict) entries.Remove(key);
+        foreach (var key in evict) Forget(key);
         if (evict.Count > 0) NativeMemoryTrim.Now();
     }
 
@@ -527,6 +598,6 @@ public sealed unsafe class TextureCache : IDisposable
             if (rested.TryRemove(key, out var later)) later.Pixels.Dispose();
         foreach (var e in entries.Values) Unload(e.Texture);
         entries.Clear();
-        bytes = 0;
+        bytes = savedBytes = 0;
     }
 }

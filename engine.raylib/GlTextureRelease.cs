@@ -1,0 +1,41 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Has the GL give back the memory of the textures deleted so far, now rather than some frames later. A software GL
+/// (llvmpipe) keeps a deleted texture while a batch of queued drawing refers to it, and lets go of that batch only
+/// once it has run and the batch is taken up for new drawing: so the queued drawing is finished (glFinish; rlgl has
+/// no call for it) and a quad of no area, which paints nothing, starts the next batch.
+/// </summary>
+public static unsafe class GlTextureRelease
+{
+    static readonly delegate* unmanaged<void> finish = Find();
+
+    static delegate* unmanaged<void> Find()
+    {
+        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        try
+        {
+            if (NativeLibrary.TryLoad(library, out var gl) && NativeLibrary.TryGetExport(gl, "glFinish", out var function))
+                return (delegate* unmanaged<void>)function;
+        }
+        catch (Exception e) when (e is BadImageFormatException or DllNotFoundException) { }
+        return null;
+    }
+
+    /// <summary>Call with rlgl's batch drawn; does nothing where the GL library cannot be found.</summary>
+    public static void Now()
+    {
+        if (finish == null) return;
+        finish();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(0, 0, 0, 0);
+        for (int k = 0; k < 4; k++) Rlgl.Vertex2f(0.5f, 0.5f);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+    }
+}
