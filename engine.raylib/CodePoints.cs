@@ -1,7 +1,4 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 
 namespace Engine.Raylib;
 
@@ -45,20 +42,28 @@ public static class CodePoints
         }
     }
 
-    /// <summary>The string literals of an assembly, read from its metadata (nothing is loaded or run).</summary>
+    /// <summary>
+    /// The string literals of an assembly, from its metadata's string heap as the runtime has it loaded (nothing is
+    /// run, and no metadata library is loaded for it). Each entry is its length in bytes (compressed: 1, 2 or 4 bytes),
+    /// the UTF-16 text and one flag byte; the token of the next follows from the text's length. Past the heap's end
+    /// the runtime refuses the token.
+    /// </summary>
+    internal static IEnumerable<string> Literals(Assembly assembly)
+    {
+        var module = assembly.ManifestModule;
+        for (int offset = 1; offset < 0x00FFFFFF;)
+        {
+            string text;
+            try { text = module.ResolveString(0x70000000 | offset); }
+            catch (ArgumentException) { yield break; }
+            yield return text;
+            int bytes = text.Length * 2 + 1;
+            offset += bytes + (bytes < 0x80 ? 1 : bytes < 0x4000 ? 2 : 4);
+        }
+    }
+
     static void AddLiterals(ISet<int> set, Assembly assembly)
     {
-        if (string.IsNullOrEmpty(assembly.Location) || !File.Exists(assembly.Location)) return;
-        using var stream = File.OpenRead(assembly.Location);
-        using var pe = new PEReader(stream);
-        if (!pe.HasMetadata) return;
-        var reader = pe.GetMetadataReader();
-        int size = reader.GetHeapSize(HeapIndex.UserString);
-        var handle = MetadataTokens.UserStringHandle(1);
-        while (!handle.IsNil && MetadataTokens.GetHeapOffset(handle) < size)
-        {
-            AddText(set, reader.GetUserString(handle));
-            handle = reader.GetNextHandle(handle);
-        }
+        foreach (var text in Literals(assembly)) AddText(set, text);
     }
 }
