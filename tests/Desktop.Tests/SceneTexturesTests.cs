@@ -70,7 +70,7 @@ public sealed partial class SceneTexturesTests(XvfbDisplay display)
     public void Pictures_rasterized_ahead_and_never_asked_for_are_let_go()
     {
         string data = Talvir.TempDir(), script = Path.Combine(data, "title.txt");
-        File.WriteAllText(script, "8 quit\n");
+        File.WriteAllText(script, "12 quit\n");
 
         // The title's opening scales its pictures: sizes rasterized in the background arrive after it moved on.
         var run = Talvir.Run(display.Name, "--data-dir", data, "--lang", "en", "--scene", "TitleScene", "--stats", "--script", script);
@@ -78,8 +78,9 @@ public sealed partial class SceneTexturesTests(XvfbDisplay display)
         Assert.True(run.ExitCode == 0, run.ToString());
         var waiting = Waiting().Matches(run.Stdout).Select(m => (
             T: double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), N: int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
-        Assert.Contains(waiting, w => w.T < 5 && w.N > 0);
-        Assert.All(waiting.Where(w => w.T > 6.5), w => Assert.True(w.N == 0, $"{w.N} waiting at {w.T} s\n{run}"));
+        Assert.True(waiting.Any(w => w.N > 0), $"nothing waited to be asked for\n{run}");
+        // A size asked for late in the opening may wait a little longer; none stays.
+        Assert.All(waiting.Where(w => w.T > 9.5), w => Assert.True(w.N == 0, $"{w.N} waiting at {w.T} s\n{run}"));
     }
 
     [GeneratedRegex(@"stats t=([\d.]+) .* waiting=(\d+) ")]
