@@ -45,8 +45,9 @@ public sealed class FrameStats
         var cpu = self.TotalProcessorTime;
         var (nativeUsed, nativeFree) = NativeHeap.Now();
         var gc = GC.GetGCMemoryInfo();
+        var waiting = textures.Waiting;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"stats t={Time.UnscaledNow:0.00} frames={frames} drawn={drawn} screens={maxScreens:0.00} cpu_ms={(cpu - lastCpu).TotalMilliseconds:0} rss_mb={self.WorkingSet64 / 1048576.0:0.0} heap_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:0.0} native_mb={nativeUsed / 1048576.0:0.0} native_free_mb={nativeFree / 1048576.0:0.0} textures={textures.Count} textures_mb={textures.Bytes / 1048576.0:0.0} saved_textures_mb={textures.TakeSavedPeak() / 1048576.0:0.0} waiting={textures.Waiting.Count} waiting_mb={textures.Waiting.Bytes / 1048576.0:0.0} svg_rasterized={SvgRasterizer.Rasterized} before_draw_ms={workSum / Math.Max(1, frames):0.00}/{workMax:0.00} frame_max_ms={frameMax:0.0}"));
+            $"stats t={Time.UnscaledNow:0.00} frames={frames} drawn={drawn} screens={maxScreens:0.00} cpu_ms={(cpu - lastCpu).TotalMilliseconds:0} rss_mb={self.WorkingSet64 / 1048576.0:0.0} heap_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:0.0} native_mb={nativeUsed / 1048576.0:0.0} native_free_mb={nativeFree / 1048576.0:0.0} textures={textures.Count} textures_mb={textures.Bytes / 1048576.0:0.0} saved_textures_mb={textures.TakeSavedPeak() / 1048576.0:0.0} waiting={waiting.Count} waiting_mb={waiting.Bytes / 1048576.0:0.0} svg_rasterized={SvgRasterizer.Rasterized} before_draw_ms={workSum / Math.Max(1, frames):0.00}/{workMax:0.00} frame_max_ms={frameMax:0.0}"));
         workSum = workMax = frameMax = 0;
         lastCpu = cpu;
         frames = drawn = 0;

@@ -22,6 +22,9 @@ public sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public const long SavedFrameBytes = 16L * 1024 * 1024;
 
+    /// <summary>How many screens of the window's pixels the cache holds at most.</summary>
+    public const int BudgetScreens = 6;
+
     sealed class Entry
     {
         public Texture2D Texture;
@@ -55,27 +58,18 @@ public sealed unsafe class TextureCache : IDisposable
     readonly Dictionary<string, Seen> seen = new(StringComparer.Ordinal);
     readonly Dictionary<uint, TextureFilter> filters = new();
     int inFlight;
-    /// <summary>How many screens of the window's pixels the cache holds at most when no fixed budget is given.</summary>
-    public const int BudgetScreens = 6;
-
-    readonly long? fixedBudget;
     readonly PictureDiskCache? disk;
     long bytes, frame;
     long savedBytes, savedPeak;
 
     /// <param name="disk">rasterized pictures from earlier runs (none: every picture is drawn anew)</param>
-    /// <param name="maxBytes">a fixed budget; none: <see cref="BudgetScreens"/> screens of <see cref="ScreenPixels"/></param>
-    public TextureCache(PictureDiskCache? disk = null, long? maxBytes = null)
-    {
-        this.disk = disk;
-        fixedBudget = maxBytes;
-    }
+    public TextureCache(PictureDiskCache? disk = null) => this.disk = disk;
 
     /// <summary>The window's pixels (set by the renderer): the budget follows the window's size.</summary>
     public long ScreenPixels { get; set; } = 540 * 960;
 
     /// <summary>The bytes of textures held before the least recently used go.</summary>
-    public long MaxBytes => fixedBudget ?? BudgetScreens * ScreenPixels * 4;
+    public long MaxBytes => BudgetScreens * ScreenPixels * 4;
 
     public int Count => entries.Count;
 

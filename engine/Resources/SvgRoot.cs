@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 
 namespace Engine;
@@ -14,11 +15,16 @@ internal static class SvgRoot
     /// <summary>The root's attributes; null when the file does not start with an svg element.</summary>
     public static Dictionary<string, string>? Read(string path)
     {
-        var buffer = new char[MaxPrefix];
-        int read;
-        using (var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true))
-            read = reader.ReadBlock(buffer, 0, buffer.Length);
-        return Parse(buffer.AsSpan(0, read));
+        // Every picture is asked at load: one buffer lent over and over, not 128 KB of garbage each.
+        var buffer = ArrayPool<char>.Shared.Rent(MaxPrefix);
+        try
+        {
+            int read;
+            using (var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true))
+                read = reader.ReadBlock(buffer, 0, MaxPrefix);
+            return Parse(buffer.AsSpan(0, read));
+        }
+        finally { ArrayPool<char>.Shared.Return(buffer); }
     }
 
     public static Dictionary<string, string>? Parse(ReadOnlySpan<char> s)

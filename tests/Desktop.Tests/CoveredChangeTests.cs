@@ -15,7 +15,7 @@ public sealed partial class CoveredChangeTests(XvfbDisplay display)
     {
         string data = Talvir.TempDir();
         // A save whose player has answered the advert question; the new game goes into its empty slot 2.
-        File.Copy(Path.Combine(Repository(), "tools", "screenshots", "saves", "bomb_key.json"), Path.Combine(data, "talvir-save.json"));
+        Talvir.CopySave("bomb_key.json", data);
         string script = Path.Combine(data, "covered.txt");
         File.WriteAllText(script, """
             2.0 tap Title_Panel/NewGame_Btn
@@ -38,7 +38,4 @@ public sealed partial class CoveredChangeTests(XvfbDisplay display)
 
     [GeneratedRegex(@"stats t=([\d.]+) frames=\d+ drawn=(\d+)")]
     private static partial Regex Stats();
-
-    static string Repository([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
 }

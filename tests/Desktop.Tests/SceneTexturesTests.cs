@@ -38,7 +38,7 @@ public sealed partial class SceneTexturesTests(XvfbDisplay display)
     {
         string data = Talvir.TempDir();
         // A save whose player has answered the advert question; the new game goes into its empty slot 2.
-        File.Copy(Path.Combine(Repository(), "tools", "screenshots", "saves", "bomb_key.json"), Path.Combine(data, "talvir-save.json"));
+        Talvir.CopySave("bomb_key.json", data);
         const string view = "EG_Main/EG_ViewPanel/View_Root/", nav = "EG_Main/EG_ViewUIPanel/";
         var steps = new List<string> { "2.0 tap Title_Panel/NewGame_Btn", "3.8 tap SaveSelect_Panel/Slot_2/No_Data",
             "5.8 tap NewGame_Panel/Play_Btn", $"10.3 tap {view}EV_Last_Exit/Last_Exit_Door" };
@@ -88,7 +88,4 @@ public sealed partial class SceneTexturesTests(XvfbDisplay display)
 
     [GeneratedRegex(@"stats t=([\d.]+) .* textures_mb=([\d.]+) ")]
     private static partial Regex Held();
-
-    static string Repository([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
 }

@@ -48,6 +48,13 @@ public static class Talvir
         return new RunningTalvir(start);
     }
 
+    /// <summary>One of the screenshot routes' saves (tools/screenshots/saves) as the save of that data folder.</summary>
+    public static void CopySave(string name, string dataDir) =>
+        File.Copy(Path.Combine(Repository(), "tools", "screenshots", "saves", name), Path.Combine(dataDir, "talvir-save.json"));
+
+    static string Repository([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
+
     /// <summary>A fresh folder under the temp folder for one test's files.</summary>
     public static string TempDir()
     {

@@ -18,7 +18,7 @@ public sealed class WindowPictureTests(XvfbDisplay display)
     public void A_frame_that_changes_a_small_box_shows_the_whole_picture_and_the_box_anew()
     {
         string data = Talvir.TempDir();
-        File.Copy(Path.Combine(Repository(), "tools", "screenshots", "saves", "bomb_key.json"), Path.Combine(data, "talvir-save.json"));
+        Talvir.CopySave("bomb_key.json", data);
         // The window where the grabs look for it.
         File.WriteAllText(Path.Combine(data, "talvir-settings.json"),
             $$"""{ "window": { "x": {{X}}, "y": {{Y}}, "width": {{Width}}, "height": {{Height}} } }""");
@@ -77,7 +77,4 @@ public sealed class WindowPictureTests(XvfbDisplay display)
             }
         return n;
     }
-
-    static string Repository([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
 }
