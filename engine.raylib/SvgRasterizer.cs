@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Engine.Raylib;
 
@@ -28,19 +27,17 @@ public static class SvgRasterizer
     {
         if (width <= 0 || height <= 0) return null;
         Interlocked.Increment(ref rasterized);
+        using var picture = SvgPicture.Load(file, contentRoot ?? Resources.Root, report);
+        return picture == null ? null : Rasterize(picture, width, height, file, report);
+    }
+
+    /// <summary>Width x height straight RGBA pixels of a picture already read; null when Skia cannot draw them.</summary>
+    public static PixelBuffer? Rasterize(SvgPicture picture, int width, int height, string file = "", bool report = true)
+    {
+        if (width <= 0 || height <= 0) return null;
         PixelBuffer? pixels = null;
         try
         {
-            var dropped = new List<string>();
-            string text = SvgConfinement.Confine(file, contentRoot ?? Resources.Root, dropped);
-            if (report && dropped.Count > 0)
-                Log.Error($"SVG {file} reaches outside the content folder; left out: {string.Join(", ", dropped.Distinct())}");
-            using var svg = new SKSvg();
-            using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(text));
-            var picture = svg.Load(stream);
-            if (picture == null) return null;
-            var cull = picture.CullRect;
-            if (cull.Width <= 0 || cull.Height <= 0) return null;
             // Drawn straight into the buffer the texture is made from, then made straight (unpremultiplied) in place:
             // one picture-sized buffer, not two.
             pixels = new PixelBuffer(width, height);
@@ -56,9 +53,7 @@ public static class SvgRasterizer
                         using (var canvas = new SKCanvas(bitmap))
                         {
                             canvas.Clear(SKColors.Transparent);
-                            canvas.Scale(width / cull.Width, height / cull.Height);
-                            canvas.Translate(-cull.Left, -cull.Top);
-                            canvas.DrawPicture(picture);
+                            picture.Draw(canvas, width, height);
                         }
                         using var premul = new SKPixmap(premultiplied, at, width * 4);
                         if (premul.ReadPixels(straight, at, width * 4)) return pixels;
@@ -71,7 +66,6 @@ public static class SvgRasterizer
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             pixels?.Dispose();
-            // A damaged file (bad XML, bad path data) costs only that picture.
             if (report) Log.Error($"SVG {file} could not be drawn: {e.Message}");
             return null;
         }
