@@ -276,10 +276,12 @@ def survey(game, env, work):
 
 
 def play_routes(game, env, work, data, shots):
-    """Every route in one process, then three seconds on the title: the run, each route's peak, the title's peak after
-    them, the routes' spans of script time, and the breakdown at the highest RSS."""
+    """The title, every route, and the title again, in one process: the run, each route's peak, the title's peak after
+    them and before them (this process's own first title, its pictures drawn from SVG), the routes' spans of script
+    time, and the breakdown at the highest RSS."""
     tag = "" if shots else "-plain"
-    lines, offset, spans = [], 0.0, []
+    # Three seconds on the title first, as the process starts: memory that stays flat comes back to this.
+    lines, offset, spans = [f"0.00 data {data}", "0.00 lang en", "0.00 load TitleScene"], 3.5, []
     for path in sorted(os.listdir(ROUTES)):
         if not path.endswith(".txt"): continue
         name = path[:-4]
@@ -317,13 +319,14 @@ def play_routes(game, env, work, data, shots):
 
     run = Run(game_argv(game, os.path.join(work, "data-routes" + tag), "--script", script(work, "routes" + tag, lines)),
               env, on_line=mark, on_sample=at_peak).check("the routes" + ("" if shots else " without screenshots"))
-    per_route, after = [], float("nan")
+    per_route, before, after = [], float("nan"), float("nan")
     bounds = marks + [(1e9, "end")]
     for (t0, name), (t1, _) in zip(bounds, bounds[1:]):
         prefix = "route" + tag + "-"
         if name.startswith(prefix): per_route.append((name[len(prefix):], run.peak(t0, t1)))
+        elif not per_route: before = run.peak(t0, t1)
         else: after = run.peak(t0, t1)
-    return run, per_route, after, spans, top
+    return run, per_route, (before, after), spans, top
 
 
 def main():
@@ -370,8 +373,8 @@ def main():
         lat, lat_n = latency(game, env, work, data)
         sv = survey(game, env, work)
 
-        routes_run, per_route, after, segments, worst, route_worst = None, [], float("nan"), {}, None, {}
-        plain_route, plain_after = [], float("nan")
+        routes_run, per_route, after, segments, worst, route_worst = None, [], (float("nan"), float("nan")), {}, None, {}
+        plain_route, plain_after = [], (float("nan"), float("nan"))
         if not a.skip_routes:
             routes_run, per_route, after, spans, top = play_routes(game, env, work, data, shots=True)
             # The same routes without their screenshots: what a player who takes none holds.
@@ -402,11 +405,12 @@ def main():
         if per_route:
             lo, hi = min(p for _, p in per_route), max(p for _, p in per_route)
             print(f"| peak RSS per route, all routes in one process | {lo:.0f}–{hi:.0f} MB ({', '.join(f'{n[:2]}: {p:.0f}' for n, p in per_route)}) | — | — |")
-            print(f"| RSS on the title after the routes | {after:.0f} MB (title alone: {title.peak(0, 3.5):.0f} MB) | — | {ratio(after, title.peak(0, 3.5))} |")
+            print(f"| RSS on the title after the routes, against the title alone (warm picture cache, {title.peak(0, 3.5):.0f} MB) | {after[1]:.0f} MB | — | {ratio(after[1], title.peak(0, 3.5))} |")
+            print(f"| the same, against this process's own first title (pictures drawn from SVG, {after[0]:.0f} MB) | {after[1]:.0f} MB | — | {ratio(after[1], after[0])} |")
         if plain_route:
             lo, hi = min(p for _, p in plain_route), max(p for _, p in plain_route)
             print(f"| the same without the routes' screenshots: peak RSS per route | {lo:.0f}–{hi:.0f} MB ({', '.join(f'{n[:2]}: {p:.0f}' for n, p in plain_route)}) | — | — |")
-            print(f"| the same without screenshots: RSS on the title after the routes | {plain_after:.0f} MB | — | {ratio(plain_after, title.peak(0, 3.5))} |")
+            print(f"| the same without screenshots: RSS on the title after the routes, against the title alone / the process's first title ({plain_after[0]:.0f} MB) | {plain_after[1]:.0f} MB | — | {ratio(plain_after[1], title.peak(0, 3.5))} / {ratio(plain_after[1], plain_after[0])} |")
         bare_cpu = b.cpu(1.0, 3.0)
         for label, (t0, t1) in {"title": (2.5, 5.0), "room": (18.5, 21.5)}.items():
             c = s.cpu(t0, t1)
