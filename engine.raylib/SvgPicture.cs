@@ -1,21 +1,23 @@
+using Engine.Raylib.Svg;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// An SVG file read once and drawn at any size onto any canvas: a caller may translate and clip the canvas to draw
-/// only a band of the picture's rows. Safe to draw from several threads at once.
+/// only a band of the picture's rows. Safe to draw from several threads at once. Drawn by the game's own renderer
+/// for the part of SVG 1.1 the art uses (shapes, paths, gradients, clip paths, blur, opacity, transforms); nothing
+/// outside the one file is ever read.
 /// </summary>
 public sealed class SvgPicture : IDisposable
 {
-    readonly SKSvg svg; // owns the picture
-    readonly SKPicture picture;
-    readonly SKRect box;
+    const long MaxFileBytes = 16 << 20; // the largest picture of the game is a few hundred KB
 
-    SvgPicture(SKSvg svg, SKPicture picture, SKRect box)
+    readonly SKPicture picture;
+    readonly SKSize box;
+
+    SvgPicture(SKPicture picture, SKSize box)
     {
-        this.svg = svg;
         this.picture = picture;
         this.box = box;
     }
@@ -27,27 +29,24 @@ public sealed class SvgPicture : IDisposable
     public float Height => box.Height;
 
     /// <summary>
-    /// The picture in file; null when it cannot be read as SVG (logged when report is set). It may use what lies in
-    /// contentRoot and nothing else (see <see cref="SvgConfinement"/>).
+    /// The picture in file; null when it cannot be read as SVG (logged when report is set). What the file refers to
+    /// outside itself (other files, the network) is left out and logged; contentRoot is only named in that line.
     /// </summary>
     public static SvgPicture? Load(string file, string contentRoot, bool report = true)
     {
         try
         {
-            var dropped = new List<string>();
-            string text = SvgConfinement.Confine(file, contentRoot, dropped);
-            if (report && dropped.Count > 0)
-                Log.Error($"SVG {file} reaches outside the content folder; left out: {string.Join(", ", dropped.Distinct())}");
-            var svg = new SKSvg();
-            using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(text));
-            var picture = svg.Load(stream);
-            if (picture != null && picture.CullRect is { Width: > 0, Height: > 0 } cull) return new SvgPicture(svg, picture, cull);
-            svg.Dispose();
-            return null;
+            if (new FileInfo(file).Length > MaxFileBytes) throw new InvalidDataException($"larger than {MaxFileBytes >> 20} MB");
+            var document = SvgDocument.Read(File.ReadAllText(file));
+            if (report && document.LeftOut.Count > 0)
+                Log.Error($"SVG {file} reaches outside the content folder or its own file; left out: {string.Join(", ", document.LeftOut.Distinct())}");
+            var recorded = SvgPainter.Record(document, out var box);
+            if (recorded == null) throw new InvalidDataException("the picture has no size (width and height, or a viewBox)");
+            return new SvgPicture(recorded, box);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // A damaged file (bad XML, bad path data) costs only that picture.
+            // A damaged file costs only that picture.
             if (report) Log.Error($"SVG {file} could not be drawn: {e.Message}");
             return null;
         }
@@ -59,10 +58,9 @@ public sealed class SvgPicture : IDisposable
         if (width <= 0 || height <= 0) return;
         int saved = canvas.Save();
         canvas.Scale(width / box.Width, height / box.Height);
-        canvas.Translate(-box.Left, -box.Top);
         canvas.DrawPicture(picture);
         canvas.RestoreToCount(saved);
     }
 
-    public void Dispose() => svg.Dispose();
+    public void Dispose() => picture.Dispose();
 }

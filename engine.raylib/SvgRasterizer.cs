@@ -21,7 +21,7 @@ public static class SvgRasterizer
 
     /// <summary>
     /// Width x height straight RGBA pixels; null when the file cannot be read as SVG. The picture may use what lies
-    /// in the content folder (by default the resources' one) and nothing else (see <see cref="SvgConfinement"/>).
+    /// in its own file and nothing else (see <see cref="SvgPicture"/>).
     /// </summary>
     public static PixelBuffer? Rasterize(string file, int width, int height, bool report = true, string? contentRoot = null)
     {

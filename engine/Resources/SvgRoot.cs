@@ -96,7 +96,7 @@ internal static class SvgRoot
     }
 
     /// <summary>An attribute value with its character and entity references replaced (those XML defines).</summary>
-    static string Unescape(ReadOnlySpan<char> value)
+    internal static string Unescape(ReadOnlySpan<char> value)
     {
         if (value.IndexOf('&') < 0) return value.ToString();
         var text = new System.Text.StringBuilder(value.Length);

@@ -37,7 +37,7 @@ public sealed class ConfinedPictureRunTests(XvfbDisplay display)
             Assert.True(run.ExitCode == 0, run.ToString());
             Assert.True(File.Exists(png));
             Assert.False(silent.Pending(), "the game connected to the server");
-            Assert.Contains("reaches outside the content folder", run.Stderr);
+            Assert.Contains("reaches outside the content folder or its own file; left out: http://127.0.0.1", run.Stderr);
         }
         finally { silent.Stop(); }
     }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Engine;
 using Engine.Raylib;
 using SkiaSharp;
 
@@ -105,20 +106,6 @@ public sealed class SvgReferenceTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_that_embeds_itself_over_and_over_stops_at_a_budget()
-    {
-        // Ten copies of itself at each level: 10^4 nested pictures, hundreds of megabytes, if nothing stopped it.
-        string body = string.Concat(Enumerable.Repeat("<image href=\"p.svg\" width=\"10\" height=\"10\"/>", 10)) +
-            "<rect width=\"100\" height=\"100\" fill=\"#00ff00\"/>" + new string(' ', 20_000);
-        using var pixels = Draw(Svg(body));
-        Assert.NotNull(pixels);
-        var dropped = new List<string>();
-        string confined = SvgConfinement.Confine(Path.Combine(images, "p.svg"), content, dropped);
-        Assert.InRange(confined.Length, 1, 10 << 20);
-        Assert.Contains("p.svg", dropped);
-    }
-
-    [Fact]
     public void A_picture_nested_too_deep_is_refused_before_it_can_overflow_the_stack()
     {
         const int depth = 20_000; // this deep, drawing it overflowed the stack and ended the process
@@ -128,32 +115,18 @@ public sealed class SvgReferenceTests : IDisposable
         Assert.NotNull(shallow);
     }
 
-    [Fact]
-    public void A_picture_inside_the_folder_that_would_unpack_too_large_is_not_used()
-    {
-        // A few hundred bytes that claim 9000 pixels a side.
-        using (var wide = new SKBitmap(9000, 2))
-        {
-            wide.Erase(SKColors.Red);
-            using var data = wide.Encode(SKEncodedImageFormat.Png, 100);
-            File.WriteAllBytes(Path.Combine(images, "wide.png"), data.ToArray());
-        }
-        string inline = Convert.ToBase64String(File.ReadAllBytes(Path.Combine(images, "wide.png")));
-        File.WriteAllText(Path.Combine(images, "p.svg"), Svg("<image href=\"wide.png\" width=\"100\" height=\"100\"/>" +
-            $"<image href=\"data:image/png;base64,{inline}\" width=\"100\" height=\"100\"/>"));
-        var dropped = new List<string>();
-        SvgConfinement.Confine(Path.Combine(images, "p.svg"), content, dropped);
-        Assert.Contains("wide.png", dropped);
-        Assert.Equal(2, dropped.Count);
-    }
-
     [Theory]
-    [InlineData("green.png")]
-    [InlineData("../Images/green.png")]
-    public void A_picture_inside_the_content_folder_may_be_used(string href)
+    [InlineData("<image href=\"green.png\" width=\"100\" height=\"100\"/>", "green.png")]
+    [InlineData("<image href=\"../Images/green.png\" width=\"100\" height=\"100\"/>", "../Images/green.png")]
+    [InlineData("<image href=\"p.svg\" width=\"10\" height=\"10\"/><image href=\"p.svg\" width=\"10\" height=\"10\"/>", "p.svg")]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"url(other.svg#g) none\"/>", "fill=\"url(other.svg#g) none\"")]
+    public void A_picture_draws_only_what_its_own_file_holds_and_the_log_names_what_it_left_out(string body, string leftOut)
     {
-        using var pixels = Draw(Svg($"<image href=\"{href}\" width=\"100\" height=\"100\"/>"));
+        // Even a picture beside it is not read: a file that embeds itself cannot multiply, nor unpack to gigabytes.
+        using var pixels = Draw(Svg(body + "<rect x=\"50\" width=\"50\" height=\"100\" fill=\"#00ff00\"/>"));
         Assert.NotNull(pixels);
-        Assert.True(Count(pixels, (r, g, b, a) => a > 200 && g > 200 && r < 80) > 300, "the picture inside the folder is drawn");
+        Assert.InRange(Count(pixels, (r, g, b, a) => a > 200 && g > 200 && r < 80), 150, 250); // the right half only
+        Assert.True(Log.Contains($"SVG {Path.Combine(images, "p.svg")} reaches outside the content folder or its own file; left out: {leftOut}"),
+            string.Join("\n", Log.Entries.Select(e => e.Message)));
     }
 }

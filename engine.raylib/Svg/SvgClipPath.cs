@@ -1,0 +1,41 @@
+using SkiaSharp;
+
+namespace Engine.Raylib.Svg;
+
+/// <summary>A clipPath as one outline: the union of the shapes inside it, each with its own transform and clip-rule.</summary>
+internal static class SvgClipPath
+{
+    /// <summary>The outline in the clipped element's user units; null when it lets nothing through.</summary>
+    public static SKPath? Outline(SvgElement clip, SvgStyle style, SKRect bbox, SKSize viewport)
+    {
+        if (SvgTransforms.Parse(clip["transform"]) is not { } matrix) return null;
+        if (clip["clipPathUnits"]?.Trim() == "objectBoundingBox")
+        {
+            if (bbox.Width <= 0 || bbox.Height <= 0) return null;
+            matrix = new SKMatrix(bbox.Width, 0, bbox.Left, 0, bbox.Height, bbox.Top, 0, 0, 1).PreConcat(matrix);
+            viewport = new SKSize(1, 1);
+        }
+        style = style.Under(clip);
+        SKPath? union = null;
+        foreach (var child in clip.Children)
+        {
+            if (!SvgShapes.IsShape(child.Name) || child["display"]?.Trim() == "none") continue;
+            var childStyle = style.Under(child);
+            if (!childStyle.Visible || SvgTransforms.Parse(child["transform"]) is not { } own) continue;
+            using var shape = SvgShapes.Outline(child, viewport);
+            if (shape == null) continue;
+            shape.FillType = childStyle.ClipRule;
+            shape.Transform(matrix.PreConcat(own));
+            if (union == null)
+            {
+                union = new SKPath(shape);
+                continue;
+            }
+            var joined = union.Op(shape, SKPathOp.Union);
+            if (joined == null) continue;
+            union.Dispose();
+            union = joined;
+        }
+        return union;
+    }
+}

@@ -1,0 +1,255 @@
+using SkiaSharp;
+
+namespace Engine.Raylib.Svg;
+
+/// <summary>
+/// Draws a document's elements onto a canvas in its user units. Recursion is bounded (<see cref="MaxDepth"/>, which
+/// links through use elements count towards) and so is the work (<see cref="MaxDrawn"/> elements drawn): a file
+/// that links to itself or fans out without end stops with an error instead of running the stack or the clock out.
+/// </summary>
+internal sealed class SvgPainter
+{
+    const int MaxDepth = SvgXmlReader.MaxDepth;
+    const int MaxDrawn = 200_000;
+
+    readonly SvgDocument document;
+    readonly HashSet<SvgElement> open = []; // elements being drawn: a use may not lead back into them
+    SKSize viewport;
+    int depth, drawn;
+
+    SvgPainter(SvgDocument document, SKSize viewport)
+    {
+        this.document = document;
+        this.viewport = viewport;
+    }
+
+    /// <summary>The document recorded as a picture of box's size (the root's width and height, else its viewBox).</summary>
+    public static SKPicture? Record(SvgDocument document, out SKSize box)
+    {
+        var root = document.Root;
+        var viewBox = SvgViewport.ViewBox(root["viewBox"]);
+        float width = SvgNumbers.Length(root["width"], viewBox?.Width ?? 0) ?? viewBox?.Width ?? 0;
+        float height = SvgNumbers.Length(root["height"], viewBox?.Height ?? 0) ?? viewBox?.Height ?? 0;
+        if (root["width"]?.TrimEnd().EndsWith('%') == true) width = viewBox?.Width ?? 0;
+        if (root["height"]?.TrimEnd().EndsWith('%') == true) height = viewBox?.Height ?? 0;
+        box = new SKSize(width, height);
+        if (!(width > 0 && height > 0)) return null;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(width, height));
+        canvas.ClipRect(SKRect.Create(width, height));
+        if (viewBox is { } vb) canvas.Concat(SvgViewport.Fit(vb, width, height, root["preserveAspectRatio"]));
+        var painter = new SvgPainter(document, viewBox is { } v ? v.Size : box);
+        painter.Children(canvas, root, SvgStyle.Initial.Under(root));
+        return recorder.EndRecording();
+    }
+
+    void Children(SKCanvas canvas, SvgElement parent, SvgStyle style)
+    {
+        foreach (var child in parent.Children) Draw(canvas, child, style);
+    }
+
+    void Draw(SKCanvas canvas, SvgElement e, SvgStyle inherited)
+    {
+        bool container = e.Name is "g" or "svg" or "a" or "use";
+        if (!container && !SvgShapes.IsShape(e.Name)) return; // definitions, text, pictures: not drawn here
+        if (++drawn > MaxDrawn) throw new InvalidDataException($"more than {MaxDrawn} elements to draw");
+        if (e["display"]?.Trim() == "none" || depth >= MaxDepth || !open.Add(e)) return;
+        depth++;
+        try
+        {
+            if (SvgTransforms.Parse(e["transform"]) is not { } transform) return;
+            var style = inherited.Under(e);
+            SKPath? shape = null;
+            try
+            {
+                if (!container && ((shape = SvgShapes.Outline(e, viewport)) == null || !style.Visible)) return;
+                int saved = canvas.Save();
+                canvas.Concat(transform);
+                Paint(canvas, e, style, shape);
+                canvas.RestoreToCount(saved);
+            }
+            finally { shape?.Dispose(); }
+        }
+        finally
+        {
+            depth--;
+            open.Remove(e);
+        }
+    }
+
+    /// <summary>The element with its clip path, filter and opacity, its transform already on the canvas.</summary>
+    void Paint(SKCanvas canvas, SvgElement e, SvgStyle style, SKPath? shape)
+    {
+        float opacity = SvgNumbers.Opacity(e["opacity"], 1);
+        if (opacity <= 0) return;
+        var clip = document.Find(e["clip-path"]) is { Name: "clipPath" } c ? c : null;
+        var filterElement = document.Find(e["filter"]) is { Name: "filter" } f ? f : null;
+        SKRect bbox = clip != null || filterElement != null ? Bounds(e, shape) : SKRect.Empty;
+        if (clip != null)
+        {
+            using var outline = SvgClipPath.Outline(clip, style, bbox, viewport);
+            if (outline == null) return;
+            canvas.ClipPath(outline, antialias: true);
+        }
+        var blur = filterElement != null ? SvgBlur.Of(filterElement, bbox, viewport) : null;
+        // One shape painted once (fill or stroke, not both) takes its opacity into its paint; anything else is
+        // drawn into a layer that is then laid down at that opacity.
+        bool folded = blur == null && shape != null && !(Paints(style.Fill) && Paints(style.Stroke) && StrokeWidth(style) > 0);
+        if (blur is { } b)
+        {
+            canvas.ClipRect(b.Region, antialias: true);
+            using var layer = new SKPaint { ImageFilter = b.Filter, Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
+            canvas.SaveLayer(layer);
+            b.Filter.Dispose();
+        }
+        else if (opacity < 1 && !folded)
+        {
+            using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
+            canvas.SaveLayer(layer);
+        }
+        if (shape != null) Shape(canvas, style, shape, folded ? opacity : 1);
+        else Contents(canvas, e, style);
+        // The caller restores the canvas, layers included.
+    }
+
+    void Contents(SKCanvas canvas, SvgElement e, SvgStyle style)
+    {
+        switch (e.Name)
+        {
+            case "use":
+                if (document.Find(e.Href) is not { } target) return;
+                canvas.Translate(SvgNumbers.Length(e["x"], viewport.Width) ?? 0, SvgNumbers.Length(e["y"], viewport.Height) ?? 0);
+                Draw(canvas, target, style);
+                break;
+            case "svg":
+                Nested(canvas, e, style);
+                break;
+            default:
+                Children(canvas, e, style);
+                break;
+        }
+    }
+
+    /// <summary>An svg inside the picture: its own viewport, clipped, with its viewBox fitted into it.</summary>
+    void Nested(SKCanvas canvas, SvgElement e, SvgStyle style)
+    {
+        float x = SvgNumbers.Length(e["x"], viewport.Width) ?? 0, y = SvgNumbers.Length(e["y"], viewport.Height) ?? 0;
+        float w = SvgNumbers.Length(e["width"] ?? "100%", viewport.Width) ?? 0, h = SvgNumbers.Length(e["height"] ?? "100%", viewport.Height) ?? 0;
+        if (w <= 0 || h <= 0) return;
+        canvas.ClipRect(SKRect.Create(x, y, w, h));
+        canvas.Translate(x, y);
+        var outer = viewport;
+        var viewBox = SvgViewport.ViewBox(e["viewBox"]);
+        if (viewBox is { } vb) canvas.Concat(SvgViewport.Fit(vb, w, h, e["preserveAspectRatio"]));
+        viewport = viewBox?.Size ?? new SKSize(w, h);
+        try { Children(canvas, e, style); }
+        finally { viewport = outer; }
+    }
+
+    void Shape(SKCanvas canvas, SvgStyle style, SKPath shape, float opacity)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        var bbox = shape.TightBounds;
+        if (Setup(paint, style.Fill, style.FillOpacity * opacity, bbox, style))
+        {
+            shape.FillType = style.FillRule;
+            canvas.DrawPath(shape, paint);
+        }
+        float width = StrokeWidth(style);
+        if (width <= 0) return;
+        paint.Reset();
+        paint.IsAntialias = true;
+        if (!Setup(paint, style.Stroke, style.StrokeOpacity * opacity, bbox, style)) return;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        paint.StrokeCap = style.LineCap;
+        paint.StrokeJoin = style.LineJoin;
+        paint.StrokeMiter = style.MiterLimit;
+        using var dash = Dash(style);
+        paint.PathEffect = dash;
+        canvas.DrawPath(shape, paint);
+    }
+
+    /// <summary>Sets paint to a fill or stroke value: none, a colour, currentColor or a gradient (with a fallback).</summary>
+    bool Setup(SKPaint paint, string value, float opacity, SKRect bbox, SvgStyle style)
+    {
+        byte alpha = Alpha(opacity);
+        if (alpha == 0) return false;
+        string text = value.Trim();
+        if (text.StartsWith("url(", StringComparison.Ordinal))
+        {
+            int close = text.IndexOf(')');
+            string fallback = close < 0 ? "none" : text[(close + 1)..].Trim();
+            if (close > 0 && document.Find(text[..(close + 1)]) is { } server && SvgGradient.IsGradient(server.Name))
+                return SvgGradient.Apply(paint, document, server, bbox, viewport, alpha);
+            text = fallback.Length == 0 ? "none" : fallback;
+        }
+        if (text == "none") return false;
+        if (text == "currentColor") text = style.Colour;
+        if (SvgColours.Parse(text) is not { } colour) return false;
+        paint.Color = colour.WithAlpha(alpha);
+        return true;
+    }
+
+    static bool Paints(string value) => value.Trim() != "none";
+
+    float StrokeWidth(SvgStyle style)
+    {
+        float w = viewport.Width, h = viewport.Height;
+        return Paints(style.Stroke) ? SvgNumbers.Length(style.StrokeWidth, MathF.Sqrt((w * w + h * h) / 2)) ?? 1 : 0;
+    }
+
+    static byte Alpha(float opacity) => (byte)MathF.Round(255 * Math.Clamp(opacity, 0, 1), MidpointRounding.AwayFromZero);
+
+    /// <summary>The dashes; none (a solid line) when the list is absent, malformed, negative or all zero.</summary>
+    SKPathEffect? Dash(SvgStyle style)
+    {
+        if (style.DashArray is not { } text || text.Trim() == "none") return null;
+        float w = viewport.Width, h = viewport.Height, diagonal = MathF.Sqrt((w * w + h * h) / 2);
+        var lengths = new List<float>();
+        foreach (var part in text.Split([',', ' ', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (SvgNumbers.Length(part, diagonal) is not { } v || v < 0) return null;
+            lengths.Add(v);
+        }
+        if (lengths.Sum() <= 0) return null;
+        if (lengths.Count % 2 == 1) lengths.AddRange(lengths);
+        return SKPathEffect.CreateDash(lengths.ToArray(), SvgNumbers.Length(style.DashOffset, diagonal) ?? 0);
+    }
+
+    /// <summary>An element's bounding box in its own user units (a shape's outline, else what it holds).</summary>
+    SKRect Bounds(SvgElement e, SKPath? shape)
+    {
+        if (shape != null) return shape.TightBounds;
+        var union = SKRect.Empty;
+        var children = e.Name == "use" ? document.Find(e.Href) is { } t ? [t] : [] : e.Children;
+        foreach (var child in children)
+            if (Placed(child) is { } r) union = union.IsEmpty ? r : SKRect.Union(union, r);
+        if (e.Name == "use" && !union.IsEmpty)
+            union.Offset(SvgNumbers.Length(e["x"], viewport.Width) ?? 0, SvgNumbers.Length(e["y"], viewport.Height) ?? 0);
+        return union;
+    }
+
+    /// <summary>An element's bounding box in its parent's user units (its own transform applied); null when it has none.</summary>
+    SKRect? Placed(SvgElement e)
+    {
+        bool container = e.Name is "g" or "a" or "use";
+        if (!container && !SvgShapes.IsShape(e.Name)) return null;
+        if (++drawn > MaxDrawn) throw new InvalidDataException($"more than {MaxDrawn} elements to draw");
+        if (e["display"]?.Trim() == "none" || depth >= MaxDepth || !open.Add(e)) return null;
+        depth++;
+        try
+        {
+            if (SvgTransforms.Parse(e["transform"]) is not { } transform) return null;
+            using var shape = container ? null : SvgShapes.Outline(e, viewport);
+            if (!container && shape == null) return null;
+            var own = Bounds(e, shape);
+            return own.IsEmpty && own.Width == 0 && own.Height == 0 && container ? null : transform.MapRect(own);
+        }
+        finally
+        {
+            depth--;
+            open.Remove(e);
+        }
+    }
+}
