@@ -1,0 +1,192 @@
+using System.Globalization;
+using Engine.Raylib;
+
+namespace Desktop.Tests;
+
+/// <summary>What the SVG renderer draws, checked at chosen pixels of small pictures (100 x 100 unless told).</summary>
+public sealed class SvgRendererTests : IDisposable
+{
+    readonly string dir = Talvir.TempDir();
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    PixelBuffer Draw(string svg, int width = 100, int height = 100)
+    {
+        if (!svg.StartsWith("<svg", StringComparison.Ordinal))
+            svg = $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\" viewBox=\"0 0 100 100\">{svg}</svg>";
+        string file = Path.Combine(dir, Guid.NewGuid().ToString("N") + ".svg");
+        File.WriteAllText(file, svg);
+        return SvgRasterizer.Rasterize(file, width, height, contentRoot: dir) ?? throw new Xunit.Sdk.XunitException("not drawn");
+    }
+
+    static (int R, int G, int B, int A) At(PixelBuffer pixels, int x, int y)
+    {
+        var s = pixels.Span;
+        int i = (y * pixels.Width + x) * 4;
+        return (s[i], s[i + 1], s[i + 2], s[i + 3]);
+    }
+
+    /// <summary>Expected as "#rrggbbaa"; a transparent pixel's colour is not compared.</summary>
+    static void Expect(PixelBuffer pixels, int x, int y, string expected, int tolerance)
+    {
+        uint v = uint.Parse(expected[1..], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        var want = ((int)(v >> 24), (int)(v >> 16 & 255), (int)(v >> 8 & 255), (int)(v & 255));
+        var got = At(pixels, x, y);
+        bool near = Math.Abs(got.A - want.Item4) <= tolerance && (want.Item4 == 0 ||
+            Math.Abs(got.R - want.Item1) <= tolerance && Math.Abs(got.G - want.Item2) <= tolerance && Math.Abs(got.B - want.Item3) <= tolerance);
+        Assert.True(near, $"at ({x},{y}): got #{got.R:x2}{got.G:x2}{got.B:x2}{got.A:x2}, expected {expected} ±{tolerance}");
+    }
+
+    const string Red = "#ff0000ff", Blue = "#0000ffff", Clear = "#00000000";
+    const string Grey = "<linearGradient id=\"g\"><stop offset=\"0\" stop-color=\"#000\"/><stop offset=\"1\" stop-color=\"#fff\"/></linearGradient>";
+
+    [Theory]
+    // fills and colours
+    [InlineData("<rect x=\"10\" y=\"10\" width=\"30\" height=\"30\" fill=\"#ff0000\"/>", 25, 25, Red)]
+    [InlineData("<rect x=\"10\" y=\"10\" width=\"30\" height=\"30\" fill=\"#ff0000\"/>", 5, 5, Clear)]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"#00f\"/>", 50, 50, Blue)]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"blue\"/>", 50, 50, Blue)]
+    [InlineData("<rect width=\"100\" height=\"100\"/>", 50, 50, "#000000ff")]
+    [InlineData("<rect width=\"100\" height=\"100\" style=\"fill: #0000ff\" fill=\"#ff0000\"/>", 50, 50, Blue)]
+    [InlineData("<g fill=\"#ff0000\"><g><rect width=\"100\" height=\"100\"/></g></g>", 50, 50, Red)]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"#ff0000\" fill-opacity=\"0.5\"/>", 50, 50, "#ff000080")]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"url(#missing) #0000ff\"/>", 50, 50, Blue)]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"url(#missing)\"/>", 50, 50, Clear)]
+    [InlineData("<rect width=\"100\" height=\"100\" rx=\"20\" fill=\"#ff0000\"/>", 2, 2, Clear)]
+    [InlineData("<rect width=\"100\" height=\"100\" rx=\"20\" fill=\"#ff0000\"/>", 50, 2, Red)]
+    [InlineData("<circle cx=\"50\" cy=\"50\" r=\"20\" fill=\"#ff0000\"/>", 50, 66, Red)]
+    [InlineData("<circle cx=\"50\" cy=\"50\" r=\"20\" fill=\"#ff0000\"/>", 66, 66, Clear)]
+    [InlineData("<ellipse cx=\"50\" cy=\"50\" rx=\"40\" ry=\"10\" fill=\"#ff0000\"/>", 85, 50, Red)]
+    [InlineData("<ellipse cx=\"50\" cy=\"50\" rx=\"40\" ry=\"10\" fill=\"#ff0000\"/>", 50, 65, Clear)]
+    [InlineData("<polygon points=\"0,0 100,0 0,100\" fill=\"#ff0000\"/>", 20, 20, Red)]
+    [InlineData("<polygon points=\"0,0 100,0 0,100\" fill=\"#ff0000\"/>", 80, 80, Clear)]
+    [InlineData("<path d=\"M10 10H90V90H10Z M30 30H70V70H30Z\" fill=\"#ff0000\" fill-rule=\"evenodd\"/>", 50, 50, Clear)]
+    [InlineData("<path d=\"M10 10H90V90H10Z M30 30H70V70H30Z\" fill=\"#ff0000\"/>", 50, 50, Red)]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"#ff0000\" display=\"none\"/>", 50, 50, Clear)]
+    [InlineData("<g visibility=\"hidden\"><rect width=\"100\" height=\"100\" fill=\"#ff0000\"/></g>", 50, 50, Clear)]
+    [InlineData("<defs><rect id=\"r\" width=\"10\" height=\"10\" fill=\"#ff0000\"/></defs><use href=\"#r\" x=\"50\" y=\"50\"/>", 55, 55, Red)]
+    [InlineData("<defs><rect id=\"r\" width=\"10\" height=\"10\" fill=\"#ff0000\"/></defs><use href=\"#r\" x=\"50\" y=\"50\"/>", 5, 5, Clear)]
+    // strokes: width, caps, joins, dashes
+    [InlineData("<line x1=\"10\" y1=\"50\" x2=\"90\" y2=\"50\" stroke=\"#ff0000\" stroke-width=\"10\"/>", 50, 53, Red)]
+    [InlineData("<line x1=\"10\" y1=\"50\" x2=\"90\" y2=\"50\" stroke=\"#ff0000\" stroke-width=\"10\"/>", 50, 58, Clear)]
+    [InlineData("<line x1=\"10\" y1=\"50\" x2=\"90\" y2=\"50\" stroke=\"#ff0000\" stroke-width=\"10\"/>", 7, 50, Clear)]
+    [InlineData("<line x1=\"10\" y1=\"50\" x2=\"90\" y2=\"50\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-linecap=\"round\"/>", 7, 50, Red)]
+    [InlineData("<line x1=\"10\" y1=\"50\" x2=\"90\" y2=\"50\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-linecap=\"square\"/>", 5, 45, Red)]
+    [InlineData("<line x1=\"10\" y1=\"50\" x2=\"90\" y2=\"50\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-linecap=\"round\"/>", 5, 45, Clear)]
+    [InlineData("<polyline points=\"20,80 50,20 80,80\" fill=\"none\" stroke=\"#ff0000\" stroke-width=\"10\"/>", 50, 14, Red)]
+    [InlineData("<polyline points=\"20,80 50,20 80,80\" fill=\"none\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-linejoin=\"bevel\"/>", 50, 16, Clear)]
+    [InlineData("<polyline points=\"20,80 50,20 80,80\" fill=\"none\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-linejoin=\"round\"/>", 50, 14, Clear)]
+    [InlineData("<polyline points=\"20,80 50,20 80,80\" fill=\"none\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-linejoin=\"round\"/>", 50, 16, Red)]
+    [InlineData("<polyline points=\"20,80 50,20 80,80\" fill=\"none\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-miterlimit=\"1\"/>", 50, 14, Clear)]
+    [InlineData("<line x1=\"0\" y1=\"50\" x2=\"100\" y2=\"50\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-dasharray=\"20 20\"/>", 10, 50, Red)]
+    [InlineData("<line x1=\"0\" y1=\"50\" x2=\"100\" y2=\"50\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-dasharray=\"20 20\"/>", 30, 50, Clear)]
+    [InlineData("<line x1=\"0\" y1=\"50\" x2=\"100\" y2=\"50\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-dasharray=\"20\"/>", 30, 50, Clear)]
+    [InlineData("<line x1=\"0\" y1=\"50\" x2=\"100\" y2=\"50\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-dasharray=\"20 20\" stroke-dashoffset=\"20\"/>", 30, 50, Red)]
+    [InlineData("<line x1=\"0\" y1=\"50\" x2=\"100\" y2=\"50\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-dasharray=\"20 -5\"/>", 30, 50, Red)]
+    [InlineData("<rect x=\"20\" y=\"20\" width=\"60\" height=\"60\" fill=\"#0000ff\" stroke=\"#ff0000\" stroke-width=\"10\" stroke-opacity=\"0.5\"/>", 18, 50, "#ff000080")]
+    // opacity of a group: the group is laid down as one, so overlapping parts do not show through each other
+    [InlineData("<g opacity=\"0.5\"><rect width=\"60\" height=\"100\" fill=\"#ff0000\"/><rect x=\"40\" width=\"60\" height=\"100\" fill=\"#0000ff\"/></g>", 50, 50, "#0000ff80")]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"#0000ff\" stroke=\"#ff0000\" stroke-width=\"20\" opacity=\"0.5\"/>", 5, 50, "#ff000080")]
+    [InlineData("<g opacity=\"0.5\"><rect width=\"100\" height=\"100\" fill=\"#ff0000\" opacity=\"0.5\"/></g>", 50, 50, "#ff000040")]
+    // gradients, in both units, linked, spread
+    [InlineData(Grey + "<rect x=\"50\" width=\"50\" height=\"100\" fill=\"url(#g)\"/>", 51, 50, "#000000ff", 12)]
+    [InlineData(Grey + "<rect x=\"50\" width=\"50\" height=\"100\" fill=\"url(#g)\"/>", 75, 50, "#808080ff", 12)]
+    [InlineData(Grey + "<rect x=\"50\" width=\"50\" height=\"100\" fill=\"url(#g)\"/>", 98, 50, "#ffffffff", 12)]
+    [InlineData("<linearGradient id=\"g\" gradientUnits=\"userSpaceOnUse\" x1=\"0\" x2=\"100\"><stop offset=\"0\" stop-color=\"#000\"/><stop offset=\"1\" stop-color=\"#fff\"/></linearGradient><rect x=\"50\" width=\"50\" height=\"100\" fill=\"url(#g)\"/>", 51, 50, "#828282ff", 12)]
+    [InlineData("<linearGradient id=\"g\" x2=\"0\" y2=\"100%\"><stop offset=\"0\" stop-color=\"#000\"/><stop offset=\"1\" stop-color=\"#fff\"/></linearGradient><rect width=\"100\" height=\"100\" fill=\"url(#g)\"/>", 50, 97, "#ffffffff", 12)]
+    [InlineData(Grey + "<linearGradient id=\"h\" href=\"#g\" x1=\"1\" x2=\"0\"/><rect width=\"100\" height=\"100\" fill=\"url(#h)\"/>", 2, 50, "#ffffffff", 12)]
+    [InlineData("<linearGradient id=\"g\" x2=\"0.5\" spreadMethod=\"reflect\"><stop offset=\"0\" stop-color=\"#000\"/><stop offset=\"1\" stop-color=\"#fff\"/></linearGradient><rect width=\"100\" height=\"100\" fill=\"url(#g)\"/>", 97, 50, "#000000ff", 16)]
+    [InlineData("<linearGradient id=\"g\" x2=\"0.5\" spreadMethod=\"repeat\"><stop offset=\"0\" stop-color=\"#000\"/><stop offset=\"1\" stop-color=\"#fff\"/></linearGradient><rect width=\"100\" height=\"100\" fill=\"url(#g)\"/>", 97, 50, "#ffffffff", 16)]
+    [InlineData("<linearGradient id=\"g\" x2=\"0.5\"><stop offset=\"0\" stop-color=\"#000\"/><stop offset=\"1\" stop-color=\"#fff\"/></linearGradient><rect width=\"100\" height=\"100\" fill=\"url(#g)\"/>", 97, 50, "#ffffffff", 4)]
+    [InlineData("<linearGradient id=\"g\"><stop offset=\"0\" stop-color=\"#ff0000\" stop-opacity=\"0.5\"/><stop offset=\"1\" stop-color=\"#ff0000\" stop-opacity=\"0.5\"/></linearGradient><rect width=\"100\" height=\"100\" fill=\"url(#g)\"/>", 50, 50, "#ff000080", 4)]
+    [InlineData("<radialGradient id=\"g\"><stop offset=\"0\" stop-color=\"#fff\"/><stop offset=\"1\" stop-color=\"#000\"/></radialGradient><rect width=\"100\" height=\"100\" fill=\"url(#g)\"/>", 50, 50, "#ffffffff", 12)]
+    [InlineData("<radialGradient id=\"g\"><stop offset=\"0\" stop-color=\"#fff\"/><stop offset=\"1\" stop-color=\"#000\"/></radialGradient><rect width=\"100\" height=\"100\" fill=\"url(#g)\"/>", 50, 25, "#808080ff", 12)]
+    [InlineData("<radialGradient id=\"g\" gradientUnits=\"userSpaceOnUse\" cx=\"0\" cy=\"0\" r=\"100\"><stop offset=\"0\" stop-color=\"#fff\"/><stop offset=\"1\" stop-color=\"#000\"/></radialGradient><rect x=\"50\" width=\"50\" height=\"100\" fill=\"url(#g)\"/>", 51, 1, "#808080ff", 12)]
+    [InlineData("<radialGradient id=\"g\" fx=\"0.1\"><stop offset=\"0\" stop-color=\"#fff\"/><stop offset=\"1\" stop-color=\"#000\"/></radialGradient><rect width=\"100\" height=\"100\" fill=\"url(#g)\"/>", 12, 50, "#ffffffff", 24)]
+    [InlineData("<linearGradient id=\"g\" gradientTransform=\"rotate(90 0.5 0.5)\"><stop offset=\"0\" stop-color=\"#000\"/><stop offset=\"1\" stop-color=\"#fff\"/></linearGradient><rect width=\"100\" height=\"100\" fill=\"url(#g)\"/>", 50, 2, "#000000ff", 12)]
+    // clip paths, in both units
+    [InlineData("<clipPath id=\"c\"><circle cx=\"50\" cy=\"50\" r=\"20\"/></clipPath><rect width=\"100\" height=\"100\" fill=\"#ff0000\" clip-path=\"url(#c)\"/>", 50, 50, Red)]
+    [InlineData("<clipPath id=\"c\"><circle cx=\"50\" cy=\"50\" r=\"20\"/></clipPath><rect width=\"100\" height=\"100\" fill=\"#ff0000\" clip-path=\"url(#c)\"/>", 20, 20, Clear)]
+    [InlineData("<clipPath id=\"c\" clipPathUnits=\"objectBoundingBox\"><rect width=\"0.5\" height=\"1\"/></clipPath><rect x=\"40\" width=\"60\" height=\"100\" fill=\"#ff0000\" clip-path=\"url(#c)\"/>", 65, 50, Red)]
+    [InlineData("<clipPath id=\"c\" clipPathUnits=\"objectBoundingBox\"><rect width=\"0.5\" height=\"1\"/></clipPath><rect x=\"40\" width=\"60\" height=\"100\" fill=\"#ff0000\" clip-path=\"url(#c)\"/>", 75, 50, Clear)]
+    [InlineData("<clipPath id=\"c\"><rect width=\"50\" height=\"100\"/><rect y=\"50\" width=\"100\" height=\"50\"/></clipPath><rect width=\"100\" height=\"100\" fill=\"#ff0000\" clip-path=\"url(#c)\"/>", 75, 75, Red)]
+    [InlineData("<clipPath id=\"c\"><rect width=\"50\" height=\"100\"/><rect y=\"50\" width=\"100\" height=\"50\"/></clipPath><rect width=\"100\" height=\"100\" fill=\"#ff0000\" clip-path=\"url(#c)\"/>", 75, 25, Clear)]
+    [InlineData("<clipPath id=\"c\"><path d=\"M10 10H90V90H10Z M30 30H70V70H30Z\" clip-rule=\"evenodd\"/></clipPath><rect width=\"100\" height=\"100\" fill=\"#ff0000\" clip-path=\"url(#c)\"/>", 50, 50, Clear)]
+    [InlineData("<clipPath id=\"c\"><rect width=\"50\" height=\"100\"/></clipPath><g clip-path=\"url(#c)\" transform=\"translate(50 0)\"><rect width=\"100\" height=\"100\" fill=\"#ff0000\"/></g>", 75, 50, Red)]
+    [InlineData("<clipPath id=\"c\"><rect width=\"50\" height=\"100\"/></clipPath><g clip-path=\"url(#c)\" transform=\"translate(50 0)\"><rect width=\"100\" height=\"100\" fill=\"#ff0000\"/></g>", 25, 50, Clear)]
+    // transforms
+    [InlineData("<rect width=\"10\" height=\"10\" fill=\"#ff0000\" transform=\"translate(50 50)\"/>", 55, 55, Red)]
+    [InlineData("<rect width=\"10\" height=\"10\" fill=\"#ff0000\" transform=\"translate(50)\"/>", 55, 5, Red)]
+    [InlineData("<rect width=\"10\" height=\"10\" fill=\"#ff0000\" transform=\"translate(10,10) scale(2)\"/>", 25, 25, Red)]
+    [InlineData("<rect width=\"10\" height=\"10\" fill=\"#ff0000\" transform=\"translate(10,10) scale(2)\"/>", 35, 35, Clear)]
+    [InlineData("<rect width=\"10\" height=\"10\" fill=\"#ff0000\" transform=\"scale(2 4)\"/>", 15, 35, Red)]
+    [InlineData("<rect x=\"50\" y=\"45\" width=\"40\" height=\"10\" fill=\"#ff0000\" transform=\"rotate(90 50 50)\"/>", 50, 80, Red)]
+    [InlineData("<rect x=\"50\" y=\"45\" width=\"40\" height=\"10\" fill=\"#ff0000\" transform=\"rotate(90 50 50)\"/>", 80, 50, Clear)]
+    [InlineData("<rect x=\"-10\" y=\"-5\" width=\"40\" height=\"10\" fill=\"#ff0000\" transform=\"translate(50 50) rotate(-90)\"/>", 50, 25, Red)]
+    [InlineData("<rect width=\"10\" height=\"10\" fill=\"#ff0000\" transform=\"matrix(1 0 0 1 20 20)\"/>", 25, 25, Red)]
+    [InlineData("<rect width=\"10\" height=\"50\" fill=\"#ff0000\" transform=\"skewX(45)\"/>", 45, 40, Red)]
+    [InlineData("<rect width=\"10\" height=\"50\" fill=\"#ff0000\" transform=\"skewX(45)\"/>", 5, 40, Clear)]
+    [InlineData("<rect width=\"50\" height=\"10\" fill=\"#ff0000\" transform=\"skewY(45)\"/>", 40, 45, Red)]
+    [InlineData("<rect width=\"10\" height=\"10\" fill=\"#ff0000\" transform=\"rotate(nonsense)\"/>", 5, 5, Clear)]
+    // viewBox scaling
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\" viewBox=\"0 0 10 10\"><rect width=\"5\" height=\"5\" fill=\"#ff0000\"/></svg>", 40, 40, Red)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\" viewBox=\"0 0 10 10\"><rect width=\"5\" height=\"5\" fill=\"#ff0000\"/></svg>", 60, 60, Clear)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\" viewBox=\"-50 -50 100 100\"><rect width=\"50\" height=\"50\" fill=\"#ff0000\"/></svg>", 75, 75, Red)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\" viewBox=\"-50 -50 100 100\"><rect width=\"50\" height=\"50\" fill=\"#ff0000\"/></svg>", 25, 25, Clear)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\" viewBox=\"0 0 20 10\"><rect width=\"20\" height=\"10\" fill=\"#ff0000\"/></svg>", 50, 10, Clear)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\" viewBox=\"0 0 20 10\"><rect width=\"20\" height=\"10\" fill=\"#ff0000\"/></svg>", 50, 50, Red)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\" viewBox=\"0 0 20 10\" preserveAspectRatio=\"none\"><rect width=\"20\" height=\"10\" fill=\"#ff0000\"/></svg>", 50, 10, Red)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\" viewBox=\"0 0 20 10\" preserveAspectRatio=\"xMidYMin\"><rect width=\"20\" height=\"10\" fill=\"#ff0000\"/></svg>", 50, 10, Red)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\" viewBox=\"0 0 100 100\"><rect x=\"25%\" width=\"50%\" height=\"100%\" fill=\"#ff0000\"/></svg>", 30, 50, Red)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\" viewBox=\"0 0 100 100\"><rect x=\"25%\" width=\"50%\" height=\"100%\" fill=\"#ff0000\"/></svg>", 20, 50, Clear)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\"><svg x=\"50\" width=\"50\" height=\"50\" viewBox=\"0 0 10 10\"><rect width=\"20\" height=\"20\" fill=\"#ff0000\"/></svg></svg>", 75, 25, Red)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\"><svg x=\"50\" width=\"50\" height=\"50\" viewBox=\"0 0 10 10\"><rect width=\"20\" height=\"20\" fill=\"#ff0000\"/></svg></svg>", 75, 75, Clear)]
+    public void Draws(string svg, int x, int y, string expected, int tolerance = 8)
+    {
+        using var pixels = Draw(svg);
+        Expect(pixels, x, y, expected, tolerance);
+    }
+
+    [Theory]
+    // A blur spreads the shape and is cut at its filter region (by default the box and 10 % around it).
+    [InlineData("", 50, 50, 180, 250)]
+    [InlineData("", 39, 50, 20, 140)]
+    [InlineData("", 36, 50, 0, 0)]
+    [InlineData(" x=\"-50%\" y=\"-50%\" width=\"200%\" height=\"200%\"", 36, 50, 4, 100)]
+    [InlineData(" filterUnits=\"userSpaceOnUse\" x=\"0\" y=\"0\" width=\"50\" height=\"100\"", 55, 50, 0, 0)]
+    [InlineData(" filterUnits=\"userSpaceOnUse\" x=\"0\" y=\"0\" width=\"50\" height=\"100\"", 45, 50, 120, 255)]
+    [InlineData(" primitiveUnits=\"objectBoundingBox\"", 50, 50, 180, 250)]
+    public void Blurs(string region, int x, int y, int leastAlpha, int mostAlpha)
+    {
+        string deviation = region.Contains("objectBoundingBox") ? "0.25" : "5";
+        using var pixels = Draw($"<filter id=\"b\"{region}><feGaussianBlur stdDeviation=\"{deviation}\"/></filter>" +
+            "<rect x=\"40\" y=\"40\" width=\"20\" height=\"20\" fill=\"#ff0000\" filter=\"url(#b)\"/>");
+        Assert.InRange(At(pixels, x, y).A, leastAlpha, mostAlpha);
+    }
+
+    [Fact]
+    public void A_blurred_shape_at_twice_the_size_is_blurred_twice_as_wide()
+    {
+        const string svg = "<filter id=\"b\" x=\"-1\" y=\"-1\" width=\"3\" height=\"3\"><feGaussianBlur stdDeviation=\"4\"/></filter>" +
+            "<rect x=\"40\" y=\"40\" width=\"20\" height=\"20\" fill=\"#ff0000\" filter=\"url(#b)\"/>";
+        using var small = Draw(svg);
+        using var large = Draw(svg, 200, 200);
+        for (int d = 0; d < 12; d += 3)
+            Assert.InRange(At(large, 2 * (36 - d), 100).A - At(small, 36 - d, 50).A, -12, 12);
+    }
+
+    [Fact]
+    public void The_same_picture_drawn_on_many_threads_at_once_comes_out_the_same()
+    {
+        string file = Path.Combine(AppContext.BaseDirectory, "content", "Images", "UI", "Title_BG.svg");
+        using var picture = SvgPicture.Load(file, dir)!;
+        using var first = SvgRasterizer.Rasterize(picture, 270, 480)!;
+        var results = new bool[16];
+        Parallel.For(0, results.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, k =>
+        {
+            using var again = SvgRasterizer.Rasterize(picture, 270, 480)!;
+            results[k] = again.Span.SequenceEqual(first.Span);
+        });
+        Assert.All(results, Assert.True);
+    }
+}
