@@ -176,6 +176,29 @@ public sealed class SvgRendererTests : IDisposable
     }
 
     [Fact]
+    public void Every_picture_of_the_game_is_read_whole_and_draws_something()
+    {
+        string images = Path.Combine(AppContext.BaseDirectory, "content", "Images");
+        var files = Directory.GetFiles(images, "*.svg", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+        var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(files, file =>
+        {
+            using var picture = SvgPicture.Load(file, dir);
+            using var pixels = picture == null ? null : SvgRasterizer.Rasterize(picture, 32, 32);
+            if (pixels == null || !HasInk(pixels) || Engine.Log.Contains($"SVG {file} ")) failed.Add(Path.GetRelativePath(images, file));
+        });
+        Assert.Empty(failed);
+    }
+
+    static bool HasInk(PixelBuffer pixels)
+    {
+        var s = pixels.Span;
+        for (int i = 3; i < s.Length; i += 4) if (s[i] != 0) return true;
+        return false;
+    }
+
+    [Fact]
     public void The_same_picture_drawn_on_many_threads_at_once_comes_out_the_same()
     {
         string file = Path.Combine(AppContext.BaseDirectory, "content", "Images", "UI", "Title_BG.svg");
