@@ -28,10 +28,7 @@ internal sealed class SvgPainter
     {
         var root = document.Root;
         var viewBox = SvgViewport.ViewBox(root["viewBox"]);
-        float width = SvgNumbers.Length(root["width"], viewBox?.Width ?? 0) ?? viewBox?.Width ?? 0;
-        float height = SvgNumbers.Length(root["height"], viewBox?.Height ?? 0) ?? viewBox?.Height ?? 0;
-        if (root["width"]?.TrimEnd().EndsWith('%') == true) width = viewBox?.Width ?? 0;
-        if (root["height"]?.TrimEnd().EndsWith('%') == true) height = viewBox?.Height ?? 0;
+        float width = Side(root["width"], viewBox?.Width), height = Side(root["height"], viewBox?.Height);
         box = new SKSize(width, height);
         if (!(width > 0 && height > 0)) return null;
         using var recorder = new SKPictureRecorder();
@@ -42,6 +39,10 @@ internal sealed class SvgPainter
         painter.Children(canvas, root, SvgStyle.Initial.Under(root));
         return recorder.EndRecording();
     }
+
+    /// <summary>A side of the root: its length, else the viewBox's (a percentage has nothing to be of).</summary>
+    static float Side(string? length, float? viewBoxSide) =>
+        length != null && !length.TrimEnd().EndsWith('%') && SvgNumbers.Length(length, 0) is { } v ? v : viewBoxSide ?? 0;
 
     void Children(SKCanvas canvas, SvgElement parent, SvgStyle style)
     {
@@ -244,7 +245,7 @@ internal sealed class SvgPainter
             using var shape = container ? null : SvgShapes.Outline(e, viewport);
             if (!container && shape == null) return null;
             var own = Bounds(e, shape);
-            return own.IsEmpty && own.Width == 0 && own.Height == 0 && container ? null : transform.MapRect(own);
+            return container && own == SKRect.Empty ? null : transform.MapRect(own);
         }
         finally
         {
