@@ -29,8 +29,9 @@ public sealed class SvgPicture : IDisposable
     public float Height => box.Height;
 
     /// <summary>
-    /// The picture in file; null when it cannot be read as SVG (logged when report is set). What the file refers to
-    /// outside itself (other files, the network) is left out and logged; contentRoot is only named in that line.
+    /// The picture in file; null when it cannot be read as SVG (logged when report is set). Nothing but the file is
+    /// read, in contentRoot (the pictures' folder) or anywhere else: what it refers to outside itself (other files,
+    /// the network) is left out and logged.
     /// </summary>
     public static SvgPicture? Load(string file, string contentRoot, bool report = true)
     {
