@@ -215,74 +215,7 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Draws a frame over the whole 1080 x 1920 canvas, one pixel per unit, and saves it as PNG.</summary>
-    public bool SaveCanvas(DrawList list, Renderer renderer, string pngFile)
-    {
-        var canvasTarget = ColorTarget.Load((int)CanvasView.CanvasWidth, (int)CanvasView.CanvasHeight);
-        if (canvasTarget.Id == 0)
-        {
-            Log.Error($"Screenshot could not be saved to {pngFile}: no off-screen canvas could be made");
-            return false;
-        }
-        try
-        {
-            RL.BeginTextureMode(canvasTarget);
-            RL.ClearBackground(Raylib_cs.Color.Black);
-            try { renderer.Draw(list, CanvasView.Fit(canvasTarget.Texture.Width, canvasTarget.Texture.Height), exact: true); }
-            finally
-            {
-                RL.EndTextureMode();
-                // The canvas-sized pictures are drawn: their memory goes before the pixels are read back.
-                renderer.Textures.DropSavedOnly();
-            }
-            return Save(canvasTarget.Texture, pngFile);
-        }
-        finally
-        {
-            // The canvas-sized target is not the window's: its memory goes back at once.
-            RL.UnloadRenderTexture(canvasTarget);
-            GlTextureRelease.Now();
-            NativeMemoryTrim.Now();
-        }
-    }
-
-    static bool Save(Texture2D canvas, string pngFile)
-    {
-        string full;
-        try
-        {
-            full = Path.GetFullPath(pngFile);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            // A folder that cannot be made (read-only, a file in its place) costs the screenshot, not the game.
-            Log.Error($"Screenshot could not be saved to {pngFile}: {e.Message}");
-            return false;
-        }
-        var image = RL.LoadImageFromTexture(canvas);
-        bool ok = WritePng(image, full);
-        RL.UnloadImage(image);
-        if (ok) Log.Info($"Screenshot saved to {full}");
-        else Log.Error($"Screenshot could not be saved to {full}");
-        return ok;
-    }
-
-    /// <summary>The pixels read back from a texture (bottom row first) as a PNG file; false when it cannot be written.</summary>
-    static unsafe bool WritePng(Raylib_cs.Image image, string file)
-    {
-        if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
-        try
-        {
-            using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
-            PngWriter.Write(stream, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, bottomUp: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Screenshot {file}: {e.Message}");
-            return false;
-        }
-    }
+    public bool SaveCanvas(DrawList list, Renderer renderer, string pngFile) => SavedFrame.Save(list, renderer, pngFile);
 
     public void Dispose()
     {

@@ -6,7 +6,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// Debug figures of the window, logged once a second of game time: frames run and drawn, the most pixels one frame
 /// drew (in screens), process CPU time and resident memory, the managed heap (live and committed), the C heap (in
-/// use and kept free), the textures held (and the most a saved frame held at once), the pictures drawn from SVG so
+/// use and kept free), the textures held (and the most a saved frame held at once, and how far it raised resident memory), the pictures drawn from SVG so
 /// far, the frame's time before drawing (mean / most) and the longest frame, drawing included (a view change that
 /// loads its pictures shows there).
 /// </summary>
@@ -47,7 +47,7 @@ public sealed class FrameStats
         var gc = GC.GetGCMemoryInfo();
         var waiting = textures.Waiting;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"stats t={Time.UnscaledNow:0.00} frames={frames} drawn={drawn} screens={maxScreens:0.00} cpu_ms={(cpu - lastCpu).TotalMilliseconds:0} rss_mb={self.WorkingSet64 / 1048576.0:0.0} heap_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:0.0} native_mb={nativeUsed / 1048576.0:0.0} native_free_mb={nativeFree / 1048576.0:0.0} textures={textures.Count} textures_mb={textures.Bytes / 1048576.0:0.0} saved_textures_mb={textures.TakeSavedPeak() / 1048576.0:0.0} waiting={waiting.Count} waiting_mb={waiting.Bytes / 1048576.0:0.0} svg_rasterized={SvgRasterizer.Rasterized} before_draw_ms={workSum / Math.Max(1, frames):0.00}/{workMax:0.00} frame_max_ms={frameMax:0.0}"));
+            $"stats t={Time.UnscaledNow:0.00} frames={frames} drawn={drawn} screens={maxScreens:0.00} cpu_ms={(cpu - lastCpu).TotalMilliseconds:0} rss_mb={self.WorkingSet64 / 1048576.0:0.0} heap_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:0.0} native_mb={nativeUsed / 1048576.0:0.0} native_free_mb={nativeFree / 1048576.0:0.0} textures={textures.Count} textures_mb={textures.Bytes / 1048576.0:0.0} saved_textures_mb={textures.TakeSavedPeak() / 1048576.0:0.0} saved_frame_mb={SavedFrameMemory.TakePeak() / 1048576.0:0.0} waiting={waiting.Count} waiting_mb={waiting.Bytes / 1048576.0:0.0} svg_rasterized={SvgRasterizer.Rasterized} before_draw_ms={workSum / Math.Max(1, frames):0.00}/{workMax:0.00} frame_max_ms={frameMax:0.0}"));
         workSum = workMax = frameMax = 0;
         lastCpu = cpu;
         frames = drawn = 0;

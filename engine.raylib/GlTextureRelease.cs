@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Raylib;
@@ -11,21 +10,7 @@ namespace Engine.Raylib;
 /// </summary>
 public static unsafe class GlTextureRelease
 {
-    static readonly delegate* unmanaged<void> finish = Find();
-
-    static delegate* unmanaged<void> Find()
-    {
-        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        try
-        {
-            if (NativeLibrary.TryLoad(library, out var gl) && NativeLibrary.TryGetExport(gl, "glFinish", out var function))
-                return (delegate* unmanaged<void>)function;
-        }
-        catch (Exception e) when (e is BadImageFormatException or DllNotFoundException) { }
-        return null;
-    }
+    static readonly delegate* unmanaged<void> finish = (delegate* unmanaged<void>)GlLibrary.Function("glFinish");
 
     /// <summary>Call with rlgl's batch drawn; does nothing where the GL library cannot be found.</summary>
     public static void Now()

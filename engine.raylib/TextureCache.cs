@@ -465,6 +465,7 @@ public sealed unsafe class TextureCache : IDisposable
                 traits = PictureTraits.Of(pixels.Span, w, h);
                 var image = new Raylib_cs.Image { Data = pixels.Pointer, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 texture = RL.LoadTextureFromImage(image);
+                if (exactFrame) SavedFrameMemory.Sample(); // its pixels twice: here and in the GL
             }
             if (texture.Id == 0) return false;
             RL.SetTextureFilter(texture, TextureFilter.Bilinear);

@@ -7,7 +7,7 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// A saved frame rasterizes its pictures at canvas size, 8 MB for each full-screen layer: it keeps only a few of
-/// them alive at once, and still draws every one.
+/// them alive at once, and still draws every one; its pixels are read back and written a band of rows at a time.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class SavedFrameTexturesTests(XvfbDisplay display)
@@ -43,10 +43,13 @@ public sealed class SavedFrameTexturesTests(XvfbDisplay display)
             "--stats", "--script", script);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        var held = Regex.Matches(run.Stdout + run.Stderr, @"stats t=.* saved_textures_mb=([\d.]+) ")
-            .Select(m => double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
+        var held = Figures(run, "saved_textures_mb");
         Assert.NotEmpty(held);
         Assert.InRange(held.Max(), 1, TextureCache.SavedFrameBytes / 1048576.0); // six layers would take 50 MB
+        // Resident memory over the frame: the canvas (8 MB), the pictures kept and the pixels of one being made
+        // (8 MB more while the GL copies them). Six layers held would be 60 MB.
+        var rise = Figures(run, "saved_frame_mb");
+        if (OperatingSystem.IsLinux()) Assert.InRange(rise.Max(), 8, 8 + TextureCache.SavedFrameBytes / 1048576.0 + 8);
         var shot = Png.Load(png);
         for (int i = 0; i < Layers; i++)
         {
@@ -54,5 +57,18 @@ public sealed class SavedFrameTexturesTests(XvfbDisplay display)
             Assert.True(at.Red == Colours[i].Red && at.Green == Colours[i].Green && at.Blue == Colours[i].Blue, $"layer {i}: {at}");
         }
         Assert.Equal(new SKColor(0x10, 0x10, 0x10), shot.Pixel(540, 50));
+        // The bands of rows read back meet where they should: rows on both sides of their edges.
+        foreach (int edge in new[] { SavedFrame.BandRows, 2 * SavedFrame.BandRows })
+        {
+            int i = (edge - 100) / 300; // the layer whose band of colour crosses that edge
+            Assert.InRange(edge, 100 + i * 300 + 1, 100 + i * 300 + Band - 1);
+            Assert.Equal(Colours[i], shot.Pixel(7, edge - 1));
+            Assert.Equal(Colours[i], shot.Pixel(1072, edge));
+        }
+        Assert.Equal(new SKColor(0x10, 0x10, 0x10), shot.Pixel(540, 1919));
     }
+
+    static List<double> Figures(RunResult run, string name) =>
+        Regex.Matches(run.Stdout + run.Stderr, $@"stats t=.* {name}=([\d.]+) ")
+            .Select(m => double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
 }

@@ -4,22 +4,29 @@ using System.IO.Compression;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Writes 8-bit RGBA pixels as a PNG file, one row at a time: a 1080 x 1920 screenshot needs no copy of its pixels
-/// (flipped, filtered or compressed) beside the ones read back from the graphics card.
+/// Writes 8-bit RGBA pixels as a PNG file as its rows come, top down: a picture drawn and read back a band of rows at
+/// a time needs no copy of all its pixels. Dispose after the last row ends the file.
 /// </summary>
-public static class PngWriter
+public sealed class PngRowWriter : IDisposable
 {
     static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
-    /// <summary>
-    /// Writes width x height pixels, 4 bytes each, rows packed; bottomUp when the first row in memory is the
-    /// picture's lowest (as a texture read back from OpenGL is).
-    /// </summary>
-    public static void Write(Stream output, ReadOnlySpan<byte> pixels, int width, int height, bool bottomUp)
+    readonly Stream output;
+    readonly int width, height, stride;
+    readonly PngChunks chunks;
+    readonly ZLibStream deflate;
+    readonly byte[][] candidates = new byte[5][];
+    readonly byte[] above; // the row before, for the filters that look up
+    int rows;
+    bool ended;
+
+    public PngRowWriter(Stream output, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A picture has at least one pixel");
-        int stride = width * 4;
-        if (pixels.Length != (long)stride * height) throw new ArgumentException($"{width} x {height} pixels take {(long)stride * height} bytes, not {pixels.Length}", nameof(pixels));
+        this.output = output;
+        this.width = width;
+        this.height = height;
+        stride = width * 4;
         output.Write(Signature);
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
@@ -28,24 +35,34 @@ public static class PngWriter
         header[9] = 6; // RGBA
         // compression, filter method and interlace stay 0
         PngChunks.Write(output, "IHDR"u8, header);
-        using (var chunks = new PngChunks(output, "IDAT"u8))
-        using (var deflate = new ZLibStream(chunks, CompressionLevel.Optimal, leaveOpen: true))
-        {
-            var candidates = new byte[5][];
-            for (int i = 0; i < candidates.Length; i++) candidates[i] = new byte[1 + stride];
-            var none = new ReadOnlySpan<byte>(new byte[stride]);
-            for (int y = 0; y < height; y++)
-            {
-                var row = Row(pixels, stride, height, y, bottomUp);
-                var above = y == 0 ? none : Row(pixels, stride, height, y - 1, bottomUp);
-                deflate.Write(Filter(row, above, candidates));
-            }
-        }
-        PngChunks.Write(output, "IEND"u8, []);
+        chunks = new PngChunks(output, "IDAT"u8);
+        deflate = new ZLibStream(chunks, CompressionLevel.Optimal, leaveOpen: true);
+        for (int i = 0; i < candidates.Length; i++) candidates[i] = new byte[1 + stride];
+        above = new byte[stride];
     }
 
-    static ReadOnlySpan<byte> Row(ReadOnlySpan<byte> pixels, int stride, int height, int y, bool bottomUp) =>
-        pixels.Slice((bottomUp ? height - 1 - y : y) * stride, stride);
+    /// <summary>The next row, width x 4 bytes.</summary>
+    public void Write(ReadOnlySpan<byte> row)
+    {
+        if (row.Length != stride) throw new ArgumentException($"A row of {width} pixels takes {stride} bytes, not {row.Length}", nameof(row));
+        if (rows == height) throw new InvalidOperationException($"The picture has {height} rows");
+        deflate.Write(Filter(row, above, candidates));
+        row.CopyTo(above);
+        rows++;
+    }
+
+    /// <summary>True once every row is written.</summary>
+    public bool Complete => rows == height;
+
+    /// <summary>Ends the file: a whole picture when it is <see cref="Complete"/>, else one no decoder takes.</summary>
+    public void Dispose()
+    {
+        if (ended) return;
+        ended = true;
+        deflate.Dispose();
+        chunks.Dispose();
+        if (Complete) PngChunks.Write(output, "IEND"u8, []);
+    }
 
     /// <summary>
     /// The row under each filter (none, sub, up, average, Paeth) into the candidates, its type byte first; returns
