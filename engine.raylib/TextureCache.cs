@@ -582,6 +582,12 @@ public sealed unsafe class TextureCache : IDisposable
             left -= e.Bytes;
             evict.Add(key);
         }
+        // A saved frame pushes the window's pictures out: the GL lets go of them at once, not frames later.
+        if (exactFrame)
+        {
+            Release(evict);
+            return;
+        }
         foreach (var key in evict) Forget(key);
         if (evict.Count > 0) NativeMemoryTrim.Now();
     }
