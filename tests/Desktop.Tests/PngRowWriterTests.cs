@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Desktop.Tests;
 
 /// <summary>Screenshots are written row by row by our own PNG writer: what any decoder reads back is the picture.</summary>
-public class PngWriterTests
+public class PngRowWriterTests
 {
     [Theory]
     [InlineData(1, 1)]
