@@ -27,6 +27,8 @@ public static unsafe class SavedFrame
         }
         if (FullPath(pngFile) is not { } full) return false;
         SavedFrameMemory.Begin();
+        // The window's pictures go first: held through the frame, they would add to its canvas-sized ones.
+        renderer.Textures.DropAll();
         var canvas = ColorTarget.Load((int)CanvasView.CanvasWidth, (int)CanvasView.CanvasHeight);
         if (canvas.Id == 0)
         {

@@ -499,6 +499,17 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>
+    /// Unloads every texture, now: before a saved frame, whose canvas-sized pictures would push the window's out one
+    /// by one while it draws (the window reads them back from the disk cache when it next draws them).
+    /// </summary>
+    public void DropAll()
+    {
+        evict.Clear();
+        evict.AddRange(entries.Keys);
+        Release(evict);
+    }
+
+    /// <summary>
     /// Keeps a saved frame's textures within their budget with one more of that many bytes: first those drawn
     /// already, then those the last commands ask for (the ones needed latest).
     /// </summary>
