@@ -184,6 +184,10 @@ public sealed class DesktopWindow : IDisposable
         if (Stopwatch.GetElapsedTime(wholeCopiedAt, now).TotalSeconds >= WholeCopySeconds) box = whole;
         if (box == whole) wholeCopiedAt = now;
         copy.Copy(box, view.TargetHeight);
+        // A copy is no swap: nothing holds the next frame back while the GL still draws this one, and what frames
+        // queue faster than a software GL draws them piles up in its memory (2 MB a second in fast-forward runs).
+        // The frame is waited for here, as a swap would wait for the one before.
+        GlFinish.Now();
         RL.PollInputEvents(); // as the swap's EndDrawing would
     }
 

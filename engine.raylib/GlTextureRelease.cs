@@ -8,15 +8,12 @@ namespace Engine.Raylib;
 /// once it has run and the batch is taken up for new drawing: so the queued drawing is finished (glFinish; rlgl has
 /// no call for it) and a quad of no area, which paints nothing, starts the next batch.
 /// </summary>
-public static unsafe class GlTextureRelease
+public static class GlTextureRelease
 {
-    static readonly delegate* unmanaged<void> finish = (delegate* unmanaged<void>)GlLibrary.Function("glFinish");
-
-    /// <summary>Call with rlgl's batch drawn; does nothing where the GL library cannot be found.</summary>
+    /// <summary>Call with rlgl's batch drawn.</summary>
     public static void Now()
     {
-        if (finish == null) return;
-        finish();
+        GlFinish.Now();
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(0, 0, 0, 0);
         for (int k = 0; k < 4; k++) Rlgl.Vertex2f(0.5f, 0.5f);
