@@ -19,5 +19,9 @@ public static class GlTextureRelease
         for (int k = 0; k < 4; k++) Rlgl.Vertex2f(0.5f, 0.5f);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        // And that batch is finished too: drawing that comes while it still runs takes up another batch, which
+        // llvmpipe seldom takes up again, and whatever that drawing used (a saved frame's canvas-sized pictures)
+        // would stay with it.
+        GlFinish.Now();
     }
 }

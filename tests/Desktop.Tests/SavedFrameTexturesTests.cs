@@ -68,6 +68,38 @@ public sealed class SavedFrameTexturesTests(XvfbDisplay display)
         Assert.Equal(new SKColor(0x10, 0x10, 0x10), shot.Pixel(540, 1919));
     }
 
+    [Fact]
+    public void A_saved_frame_gives_back_the_memory_of_its_canvas_sized_pictures()
+    {
+        string dir = Talvir.TempDir(), content = Path.Combine(dir, "content"), script = Path.Combine(dir, "shot.txt");
+        Directory.CreateDirectory(Path.Combine(content, "Images"));
+        Directory.CreateDirectory(Path.Combine(content, "Scenes"));
+        File.WriteAllText(Path.Combine(content, "Images", "Panel.svg"), """
+            <svg xmlns="http://www.w3.org/2000/svg" width="1080" height="1920"><rect x="100" y="100" width="800" height="1600" fill="#c04020"/></svg>
+            """);
+        File.WriteAllText(Path.Combine(content, "Scenes", "Panel.yaml"), """
+            name: Panel
+            size: [1080, 1920]
+            components:
+              - Image: { color: "#303030", raycast: false }
+            children:
+              - name: Panel
+                size: [1080, 1920]
+                components:
+                  - Image: { picture: Images/Panel, raycast: false }
+            """);
+        File.WriteAllText(script, $"2 screenshot {Path.Combine(dir, "shot.png")}\n6 quit\n");
+
+        var run = Talvir.Run(display.Name, "--content", content, "--scene", "Panel", "--data-dir", Path.Combine(dir, "data"),
+            "--stats", "--script", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var heap = Figures(run, "native_mb");
+        Assert.True(heap.Count >= 5, run.ToString());
+        // Its picture's texture (8 MB) and the canvas's stayed with a batch of drawing the GL seldom takes up again.
+        Assert.True(heap[^1] < heap[0] + 4, $"the C heap went from {heap[0]} to {heap[^1]} MB over a saved frame");
+    }
+
     static List<double> Figures(RunResult run, string name) =>
         Regex.Matches(run.Stdout + run.Stderr, $@"stats t=.* {name}=([\d.]+) ")
             .Select(m => double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
