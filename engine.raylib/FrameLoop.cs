@@ -52,7 +52,17 @@ public sealed class FrameLoop
     public EngineHost Host => host;
 
     /// <summary>Saves the frame just run as a PNG of the whole canvas.</summary>
-    public bool SaveScreenshot(string file) => window.SaveCanvas(host.DrawList, renderer, file);
+    public bool SaveScreenshot(string file)
+    {
+        try { return window.SaveCanvas(host.DrawList, renderer, file); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A screenshot that cannot be drawn costs the screenshot; the window draws itself whole again.
+            Faults.Report(e, "Saving a screenshot");
+            host.DrawList.ForgetShown();
+            return false;
+        }
+    }
 
     /// <summary>Writes what each draw command of the frame drawn last painted, in pixels (see <see cref="Renderer.WriteCosts"/>).</summary>
     public bool WriteCosts(string file)

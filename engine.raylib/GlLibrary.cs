@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Raylib;
 
-/// <summary>The system's OpenGL library, for the few GL 1.1 calls rlgl does not make for us.</summary>
+/// <summary>The system's OpenGL library, for the few GL and GLX calls rlgl does not make for us.</summary>
 public static class GlLibrary
 {
     static readonly IntPtr library = Load();

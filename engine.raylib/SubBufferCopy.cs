@@ -25,11 +25,12 @@ public sealed unsafe class SubBufferCopy
         if (!OperatingSystem.IsLinux()) return null;
         try
         {
-            if (!NativeLibrary.TryLoad("libGL.so.1", out var gl) || !NativeLibrary.TryLoad("libX11.so.6", out var x11)) return null;
-            var currentDisplay = (delegate* unmanaged<nint>)NativeLibrary.GetExport(gl, "glXGetCurrentDisplay");
-            var currentDrawable = (delegate* unmanaged<nint>)NativeLibrary.GetExport(gl, "glXGetCurrentDrawable");
-            var extensions = (delegate* unmanaged<nint, int, nint>)NativeLibrary.GetExport(gl, "glXQueryExtensionsString");
-            var procAddress = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(gl, "glXGetProcAddressARB");
+            if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return null;
+            var currentDisplay = (delegate* unmanaged<nint>)GlLibrary.Function("glXGetCurrentDisplay");
+            var currentDrawable = (delegate* unmanaged<nint>)GlLibrary.Function("glXGetCurrentDrawable");
+            var extensions = (delegate* unmanaged<nint, int, nint>)GlLibrary.Function("glXQueryExtensionsString");
+            var procAddress = (delegate* unmanaged<byte*, nint>)GlLibrary.Function("glXGetProcAddressARB");
+            if (currentDisplay == null || currentDrawable == null || extensions == null || procAddress == null) return null;
             var defaultScreen = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XDefaultScreen");
             nint display = currentDisplay(), drawable = currentDrawable();
             if (display == 0 || drawable == 0) return null; // not a GLX window (EGL, Wayland)
