@@ -2,6 +2,10 @@ from lib import *
 from hand import *
 from shared import *
 from base import *
+import place, sofa
+
+# picture boxes of the sofa's layers in its close view
+SOFA_SEAT_OPEN = (210, 376, 660, 328); SOFA_LAMP = (892, 478, 36, 36); SOFA_S_PIECE = (648, 802, 108, 64)
 
 def steel_door(d, x0, y0, w, h, col=('#6b747c', '#3f464c'), window=True, bar=True, stripes=True):
     o = [R(x0, y0, w, h, d.lg(col[0], col[1], 0, 0, 0.5, 1), 4, True, 4), lit_rect(x0, y0, w, h, op=0.35)]
@@ -346,10 +350,9 @@ def room_left():
     o.append(exit_door(d, 545, 385, 170, 360))
     o.append(R(580, 318, 100, 40, '#13302d', 6, True, 3))
     o.append(word('EXIT', 590, 327, 16, TEAL, 4))
-    # sofa
-    o.append(shadow(d, 905, 780, 160, 14, 0.6))
-    o.append(sofa(d, 760, 1050, 560, 770, small=True))
-    o.append(R(780, 600, 36, 26, '#3c4248', 4, True, 3)); o.append(C(798, 607, 4, '#5a1a16', False)); o.append(R(790, 614, 16, 6, YEL, 2, False))
+    # sofa: its close view's drawing, placed by objects.json
+    o.append(shadow(d, 905, 775, 160, 12, 0.6))
+    o.append(G([sofa.frame(d, place.stroke('Sofa')), sofa.seat_closed(d, place.stroke('Sofa'))], place.tr('Sofa')))
     o.append(vignette(d))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
@@ -378,43 +381,22 @@ def room_left():
     d.add(R(50, 395, 160, 350, '#0b0d0e', 0, False))
     d.add(G(washroom_inside(d, 262, 150, 416, 750), f'translate(50 395) scale({f(160 / 416)} {f(350 / 750)}) translate(-262 -150)'))
     write(V, 'washroom_door_open', d, 46, 391, 168, 358, 'Room_Washroom_Door_Open', 'show Washroom_Switch_Inputs')
-    # the sofa's seat lid sprung up by the drawer's lever
-    d = Doc()
-    d.add(R(795, 664, 221, 42, '#15181b', 4, True, 3))
-    d.add(P(poly([(795, 666), (1016, 666), (1004, 610), (807, 610)]), d.lg('#a5603a', '#6e3b22', 0, 0, 0.3, 1), True, 3))
-    d.add(L([(812, 620), (1000, 620)], '#ffffff', 2, ' stroke-opacity="0.3"'))
-    write(V, 'sofa_seat_open', d, 791, 606, 229, 104, 'Room_Sofa_Seat_Open', 'show Pull_Drawer_Lever')
-    d = Doc(); d.add(C(798, 607, 10, d.rg([(0, '#b6ffbf', 0.6), (1, '#5fd16a', 0)]), False)); d.add(C(798, 607, 4, '#5fd16a', True, 2))
-    write(V, 'lamp_sofa', d, 787, 596, 22, 22, 'Room_Lamp_Sofa', 'show Open_Evacuation_Room')
+    # the sofa's seat lid sprung up by the drawer's lever, its switch's lamp and the S switch under it, as in its view
+    for name, obj, note, box, draw in (
+            ('sofa_seat_open', 'Room_Sofa_Seat_Open', 'show Pull_Drawer_Lever', SOFA_SEAT_OPEN, lambda dd: sofa.seat_open(dd, place.stroke('Sofa'))),
+            ('lamp_sofa', 'Room_Lamp_Sofa', 'show Open_Evacuation_Room', SOFA_LAMP, sofa.lamp),
+            ('switch_s', 'Room_Switch_S', 'hide Get_Switch_S', SOFA_S_PIECE, lambda dd: sofa.s_piece(dd, place.stroke('Sofa')))):
+        d = Doc(); d.add(G([draw(d)], place.tr('Sofa')))
+        write(V, name, d, *place.wide_rect('Sofa', *box, pad=1), obj, note)
     touch(V, 'VIEW_Exit_Door', 532, 310, 196, 440, 'exit door with the sign')
-    touch(V, 'VIEW_Sofa', 755, 550, 300, 235, 'sofa')
-    touch(V, 'VIEW_Safety_Switch_Sofa', 766, 586, 64, 54, 'switch on the left armrest; list after VIEW_Sofa so it lies on top')
+    touch(V, 'VIEW_Sofa', *place.wide_rect('Sofa', 90, 300, 900, 556, pad=6), 'sofa')
+    touch(V, 'VIEW_Safety_Switch_Sofa', *place.wide_rect('Sofa', *sofa.SWITCH, pad=10), 'switch on the right armrest; list after VIEW_Sofa so it lies on top')
     touch(V, 'VIEW_Washroom_Door', 36, 320, 214, 428, 'washroom door with its lock panel')
 
 def exit_door(d, x0, y0, w, h):
     o = [steel_door(d, x0, y0, w, h, ('#7a8a8c', '#454f54'))]
     o.append(R(x0 + w * 0.72, y0 + h * 0.42, w * 0.16, h * 0.08, '#2b2f33', 3, True, 3))
     o.append(C(x0 + w * 0.8, y0 + h * 0.46, w * 0.025, YEL, False))
-    return ''.join(o)
-
-def sofa(d, x0, x1, y0, y1, small=False):
-    w = x1 - x0; h = y1 - y0
-    sw = 3 if small else 4
-    def X(t): return x0 + w * t
-    def Y(t): return y0 + h * t
-    cloth = d.lg('#8a4b2a', '#5a2f1c', 0, 0, 0.3, 1)
-    o = [R(X(0.08), Y(0.0), w * 0.84, h * 0.55, cloth, 14 if not small else 8, True, sw),
-         L([(X(0.5), Y(0.06)), (X(0.5), Y(0.5))], '#4a2616', sw),
-         L([(X(0.11), Y(0.45)), (X(0.11), Y(0.06)), (X(0.88), Y(0.06))], '#ffffff', sw * 0.8, ' stroke-opacity="0.25"'),
-         R(X(0.0), Y(0.35), w * 0.12, h * 0.5, cloth, 10 if not small else 6, True, sw),
-         R(X(0.88), Y(0.35), w * 0.12, h * 0.5, cloth, 10 if not small else 6, True, sw),
-         R(X(0.1), Y(0.68), w * 0.8, h * 0.2, '#5a2f1c', 4, True, sw)]
-    if small:
-        o.append(R(X(0.12), Y(0.5), w * 0.76, h * 0.2, '#9a5a36', 6, True, sw))
-        o.append(L([(X(0.5), Y(0.52)), (X(0.5), Y(0.68))], '#4a2616', sw))
-    for t in (0.12, 0.84):
-        o.append(R(X(t), Y(0.88), w * 0.04, h * 0.12, '#2b2f33', 2, True, sw))
-    o.append(P(f'M{X(0.3)} {Y(0.12)} l30 40 l-20 20', 'none', '#b5693d', sw))
     return ''.join(o)
 
 def exit_door_view():
@@ -447,50 +429,21 @@ def sofa_view():
     V = 'Sofa'
     d = Doc(); o = room_base(d, floor=700, ceil=-100, seed=11)
     o.append(shadow(d, 540, 860, 460, 24, 0.7))
-    cloth = d.lg('#8a4b2a', '#5a2f1c', 0, 0, 0.3, 1)
-    o.append(R(150, 300, 780, 300, cloth, 24, True, 4))
-    o.append(L([(540, 320), (540, 580)], '#4a2616', 4))
-    o.append(L([(172, 560), (172, 322), (900, 322)], '#ffffff', 4, ' stroke-opacity="0.25"'))
-    o.append(P('M300 360 l40 60 l-30 30 M720 380 l-20 50', 'none', '#b5693d', 4))
-    o.append(R(210, 690, 660, 110, '#5a2f1c', 8, True, 4))
-    o.append(R(226, 700, 628, 24, '#6e3b22', 4, False))
-    o.append(R(230, 800, 620, 50, '#0a0b0c', 0, False))
-    for x in (220, 830):
-        o.append(R(x, 800, 30, 56, '#2b2f33', 3, True, 4))
-    for x0 in (90, 870):
-        o.append(R(x0, 470, 120, 360, cloth, 20, True, 4))
-        o.append(L([(x0 + 14, 800), (x0 + 14, 490)], '#ffffff', 4, ' stroke-opacity="0.25"'))
-    # safety switch on the right armrest
-    o.append(R(888, 478, 84, 56, '#3c4248', 6, True, 4)); o.append(C(910, 496, 8, '#5a1a16', True, 2)); o.append(R(930, 490, 28, 30, YEL, 3, True, 2))
+    o.append(sofa.frame(d))
     o.append(vignette(d, 0.55))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
-    d = Doc()
-    d.add(R(214, 560, 652, 140, d.lg('#a5603a', '#6e3b22', 0, 0, 0.3, 1), 20, True, 4))
-    d.add(L([(540, 570), (540, 690)], '#4a2616', 4))
-    d.add(L([(232, 680), (232, 580), (850, 580)], '#ffffff', 4, ' stroke-opacity="0.3"'))
-    d.add(L([(300, 640), (480, 640)], '#5a2f1c', 3, ' stroke-opacity="0.6"'))
-    write(V, 'seat_closed', d, 210, 556, 660, 148, 'Sofa_Seat_Closed', 'hide Pull_Drawer_Lever')
-    d = Doc(); d.add(lamp_dot(d, 910, 496, 8)); write(V, 'switch_lamp', d, 892, 478, 36, 36, 'Sofa_Switch_Lamp', 'show Open_Evacuation_Room')
-    d = Doc()
-    d.add(R(214, 600, 652, 100, '#5a2f1c', 6, True, 4))
-    d.add(R(234, 612, 612, 80, '#15181b', 4, True, 4))
-    d.add(R(234, 612, 612, 16, '#2b2f33', 0, False))
-    d.add(P(poly([(214, 600), (866, 600), (846, 380), (234, 380)]), d.lg('#a5603a', '#6e3b22', 0, 0, 0.3, 1), True, 4))
-    d.add(P(poly([(260, 580), (820, 580), (806, 410), (274, 410)]), '#4a2616', False, extra=' fill-opacity="0.5"'))
-    d.add(R(300, 592, 40, 12, '#7a838c', 3, True, 3)); d.add(R(740, 592, 40, 12, '#7a838c', 3, True, 3))
-    write(V, 'seat_open', d, 210, 376, 660, 328, 'Sofa_Seat_Open', 'show Pull_Drawer_Lever; container of ITEM_Needle')
+    d = Doc(); d.add(sofa.seat_closed(d)); write(V, 'seat_closed', d, 210, 556, 660, 148, 'Sofa_Seat_Closed', 'hide Pull_Drawer_Lever')
+    d = Doc(); d.add(sofa.lamp(d)); write(V, 'switch_lamp', d, *SOFA_LAMP, 'Sofa_Switch_Lamp', 'show Open_Evacuation_Room')
+    d = Doc(); d.add(sofa.seat_open(d)); write(V, 'seat_open', d, *SOFA_SEAT_OPEN, 'Sofa_Seat_Open', 'show Pull_Drawer_Lever; container of ITEM_Needle')
     d = Doc()
     d.add(L([(580, 666), (680, 650)], MET, 5)); d.add(L([(580, 666), (680, 650)], OL, 1))
     d.add(P('M580 666 L680 650', 'none', MET, 4))
     d.add(E(686, 649, 9, 6, 'none', OL, 6)); d.add(E(686, 649, 9, 6, 'none', MET, 3))
     d.add(L([(590, 662), (660, 651)], '#ffffff', 2, ' stroke-opacity="0.8"'))
     write(V, 'needle', d, 570, 636, 130, 40, 'ITEM_Needle', 'child of Sofa_Seat_Open; hide Get_Needle (automatic)', 'alt')
-    d = Doc()
-    d.add(R(652, 806, 100, 56, d.lg('#7a838c', '#3c4248'), 8, True, 4))
-    d.add(R(664, 814, 76, 40, d.lg('#f0c93a', '#c79a12'), 6, True, 3))
-    d.add(G([pictogram('S')], 'translate(702 838) scale(0.55)'))
-    write(V, 'switch_s_piece', d, 648, 802, 108, 64, 'ITEM_Switch_S', 'hide Get_Switch_S (automatic); peeks out under the sofa')
+    d = Doc(); d.add(sofa.s_piece(d))
+    write(V, 'switch_s_piece', d, *SOFA_S_PIECE, 'ITEM_Switch_S', 'hide Get_Switch_S (automatic); peeks out under the sofa')
 
 def common():
     d = Doc(); d.add(R(0, 0, 1080, 1080, '#000000', stroke=False))

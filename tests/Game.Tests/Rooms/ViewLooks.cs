@@ -83,7 +83,7 @@ static class ViewLooks
         ("Get_Memo", [], [("Time_Bomb", "ITEM_Memo", false), ("Room_Back", "Room_Memo", false)]),
         // The left wall: sofa, exit door, washroom, shelter.
         ("Get_Steel_Plate", [], [("Exit_Door", "ITEM_Steel_Plate", false)]),
-        ("Get_Switch_S", [], [("Sofa", "ITEM_Switch_S", false)]),
+        ("Get_Switch_S", [], [("Sofa", "ITEM_Switch_S", false), ("Room_Left", "Room_Switch_S", false)]),
         ("Get_Needle", ["Unlock_Drawer", "Pull_Drawer_Lever"], [("Sofa", "Sofa_Seat_Open/ITEM_Needle", false)]),
         ("Washroom_Switch_Inputs", [], [("Washroom_Door", "Washroom_Door_Open", true), ("Washroom_Door", "Washroom_Door_Closed", false),
             ("Room_Left", "Room_Washroom_Door_Open", true)]),
