@@ -2,6 +2,8 @@ from lib import *
 from hand import *
 from shared import *
 from base import *
+import place
+import dial_box as dialbox
 
 PL = dict(L=190, R=730)   # room-front statue centres
 RS = 0.38                 # room scale of the statues
@@ -255,13 +257,7 @@ def wall_hole():
     o.append(R(440, 300, 200, 240, '#15181b', 6, False))
     o.append(R(440, 530, 200, 14, '#565e66', 0, False))
     o.append(shadow(d, 540, 528, 80, 8, 0.6, 4))
-    o.append(R(470, 362, 140, 160, d.lg('#8b949b', '#4a5158', 0, 0, 0.4, 1), 8, True, 4))
-    o.append(lit_rect(470, 362, 140, 160, op=0.4))
-    for i, x in enumerate((496, 540, 584)):
-        o.append(C(x, 420, 16, '#2b2f33', True, 3))
-        o.append(L([(x, 410), (x, 426)], TEAL, 3))
-    o.append(C(540, 384, 7, RED, True, 2))
-    o.append(R(510, 470, 60, 30, YEL, 4, True, 3))
+    o.append(G([dialbox.shut(d, place.stroke('Dial_Box', 2))], place.tr('Dial_Box')))
     # chain hook on the left side wall
     o.append(R(286, 350, 20, 40, '#565e66', 3, True, 3))
     o.append(P('M296 388 Q296 412 312 412 Q326 410 324 396', 'none', MET, 5))
@@ -301,13 +297,8 @@ def wall_hole():
     write(V, 'chain_pulled_aside', d, 280, 0, 320, 700, 'Chain_Pulled_Aside', 'swap pair, default from On_Transition_Move (autoUpdate)', 'alt')
     touch(V, 'VIEW_Dial_Box', 450, 320, 180, 220, 'child of Chain_Pulled_Aside: the box in the niche')
     # the box in the niche once opened, as the dial box view shows it: lid up, dials gone, dark inside
-    d = Doc()
-    d.add(R(468, 384, 144, 140, d.lg('#7a838c', '#3c4248', 0, 0, 0.4, 1), 6, True, 4))
-    d.add(R(478, 394, 124, 106, '#121416', 4, True, 3))
-    d.add(R(478, 504, 124, 12, '#2b2f33', 2, False))
-    d.add(P(poly([(468, 386), (612, 386), (604, 350), (476, 350)]), d.lg('#a3abb3', '#565e66'), True, 4))
-    d.add(hazard(d, 486, 358, 108, 10, 14)); d.add(R(486, 358, 108, 10, 'none', 0, True, 2))
-    write(V, 'dial_box_open', d, 464, 346, 152, 182, 'Wall_Dial_Box_Open', 'show Unlock_Dial_Box; over the shut box of the background')
+    d = Doc(); d.add(G([dialbox.opened(d, place.stroke('Dial_Box', 2))], place.tr('Dial_Box')))
+    write(V, 'dial_box_open', d, *place.wide_rect('Dial_Box', 150, 110, 780, 740), 'Wall_Dial_Box_Open', 'show Unlock_Dial_Box; over the shut box of the background')
     def socket(dd, ring):
         dd.add(P(poly([(870, 352), (990, 338), (990, 522), (870, 506)]), dd.lg('#7a838c', '#3c4248', 0, 0, 1, 1), True, 4))
         dd.add(L([(878, 362), (878, 496)], '#ffffff', 3, ' stroke-opacity="0.35"'))

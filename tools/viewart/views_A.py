@@ -151,32 +151,8 @@ def gas_tank():
 
 
 # ---------------------------------------------------------------- Dial_Box
-BX, BY, BW, BH = 170, 190, 740, 620
-DIAL_X = (330, 540, 750); DIAL_Y = 430
-
-
-def box_front(d):
-    o = [shadow(d, 540, BY + BH + 10, 400, 20, 0.7, 12),
-         R(BX, BY, BW, BH, d.lg('#8b949b', '#4a5158', 0, 0, 0.4, 1), 18, True, 4), lit_rect(BX, BY, BW, BH, op=0.45),
-         R(BX + 30, BY + 30, BW - 60, 60, '#3c4248', 8, True, 4)]
-    o.append(hazard(d, BX + 34, BY + 34, BW - 68, 52, 40)); o.append(R(BX + 34, BY + 34, BW - 68, 52, 'none', 0, True, 3))
-    for x in DIAL_X:
-        o.append(R(x - 85, DIAL_Y - 95, 170, 190, '#2b2f33', 14, True, 4))
-        o.append(R(x - 70, DIAL_Y - 80, 140, 160, PAPER, 10, True, 4))
-        o.append(R(x - 70, DIAL_Y - 80, 140, 24, '#000000', 10, False, extra=' fill-opacity="0.18"'))
-    # unlit lamp socket and label plate for the open button
-    o.append(C(820, 670, 34, '#4a1a16', True, 4))
-    o.append(C(812, 662, 8, '#ffffff', False, extra=' fill-opacity="0.15"'))
-    o.append(R(420, 620, 240, 150, '#3c4248', 16, True, 4))
-    for x, y in ((BX + 20, BY + BH - 20), (BX + BW - 20, BY + BH - 20), (BX + 20, BY + 110), (BX + BW - 20, BY + 110)):
-        o.append(bolt(x, y, 7))
-    return o
-
-
-def arrow(d, cx, cy, left):
-    s = -1 if left else 1
-    return (R(cx - 40, cy - 34, 80, 68, d.lg('#cfd6dc', '#7a838c'), 12, True, 4) +
-            P(poly([(cx + 18 * s, cy), (cx - 12 * s, cy - 20), (cx - 12 * s, cy + 20)]), '#2b2f33', True, 3))
+from dial_box import BX, BY, BW, BH, DIAL_X, DIAL_Y
+import dial_box as dialbox
 
 
 def dial_box():
@@ -192,24 +168,14 @@ def dial_box():
     o.append(vignette(d, 0.5))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background (the niche)', 'Image raycast false')
-    d = Doc(); [d.add(s) for s in box_front(d)]
+    d = Doc(); d.add(dialbox.front(d))
     write(V, 'box_closed', d, 150, 170, 780, 680, 'Box_Closed', 'swap pair, default shown; raycast false (container of the controls)')
-    d = Doc()
-    d.add(shadow(d, 540, BY + BH + 10, 400, 20, 0.7, 12))
-    d.add(R(BX, BY + 120, BW, BH - 120, d.lg('#7a838c', '#3c4248', 0, 0, 0.4, 1), 18, True, 4))
-    d.add(R(BX + 40, BY + 160, BW - 80, BH - 200, '#121416', 10, True, 4))
-    d.add(R(BX + 40, BY + BH - 90, BW - 80, 50, '#2b2f33', 6, False))
-    d.add(P(poly([(BX, BY + 120), (BX + BW, BY + 120), (BX + BW - 40, BY - 60), (BX + 40, BY - 60)]), d.lg('#a3abb3', '#565e66'), True, 4))
-    d.add(hazard(d, BX + 80, BY - 30, BW - 160, 40, 40))
-    d.add(R(BX + 80, BY - 30, BW - 160, 40, 'none', 0, True, 3))
+    d = Doc(); d.add(dialbox.opened(d))
     write(V, 'box_open', d, 150, 110, 780, 740, 'Box_Open', 'swap pair, default from Unlock_Dial_Box; holds the two items', 'alt')
     for i, x in enumerate(DIAL_X, 1):
-        d = Doc(); d.add(arrow(d, x - 50, 580, True)); write(V, f'dial_{i}_left', d, x - 95, 541, 90, 78, f'Dial_{i}_Left', 'turns the dial back')
-        d = Doc(); d.add(arrow(d, x + 50, 580, False)); write(V, f'dial_{i}_right', d, x + 5, 541, 90, 78, f'Dial_{i}_Right', 'turns the dial on')
-    d = Doc()
-    d.add(R(440, 640, 200, 110, d.lg('#e05a4f', '#8e211b'), 20, True, 4))
-    d.add(L([(456, 700), (456, 656), (620, 656)], '#ffffff', 4, ' stroke-opacity="0.5"'))
-    d.add(word('OPEN', 470, 680, 26, PAPER))
+        d = Doc(); d.add(dialbox.arrow(d, x - 50, 580, True)); write(V, f'dial_{i}_left', d, x - 95, 541, 90, 78, f'Dial_{i}_Left', 'turns the dial back')
+        d = Doc(); d.add(dialbox.arrow(d, x + 50, 580, False)); write(V, f'dial_{i}_right', d, x + 5, 541, 90, 78, f'Dial_{i}_Right', 'turns the dial on')
+    d = Doc(); d.add(dialbox.open_button(d))
     write(V, 'open_button', d, 436, 636, 208, 118, 'Open_Button', 'the open button')
     d = Doc()
     d.add(C(820, 670, 58, d.rg([(0, '#ff6a5a', 0.55), (1, '#ff6a5a', 0)]), False))
