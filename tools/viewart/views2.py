@@ -2,7 +2,7 @@ from lib import *
 from hand import *
 from shared import *
 from base import *
-import place, sofa
+import place, sofa, bomb
 
 # picture boxes of the sofa's layers in its close view
 SOFA_SEAT_OPEN = (210, 376, 660, 328); SOFA_LAMP = (892, 478, 36, 36); SOFA_S_PIECE = (648, 802, 108, 64)
@@ -239,12 +239,8 @@ def room_back():
     for x in (76, 270):
         o.append(R(x, 700, 18, 158, '#3c4248', 2, True, 4))
     o.append(R(56, 690, 252, 20, d.lg(WOOD[1], WOOD[0]), 3, True, 4))
-    o.append(R(118, 618, 134, 74, d.lg('#8b949b', '#4a5158', 0, 0, 0.5, 1), 6, True, 4))
-    o.append(R(136, 632, 78, 26, '#1a0b0a', 3, True, 3))
-    for i in range(3):
-        o.append(R(142 + i * 24, 640, 16, 10, RED, 1, False))
-    o.append(R(224, 636, 16, 16, RED, 3, True, 2))
-    o.append(L([(140, 672), (230, 672)], YEL, 4))
+    o.append(shadow(d, 182, 690, 80, 6, 0.6, 4))
+    o.append(G([bomb.cable(d, place.stroke('Time_Bomb', 2)), bomb.shut(d, place.stroke('Time_Bomb', 2))], place.tr('Time_Bomb')))
     # metal-door switch panel
     o.append(R(330, 470, 70, 110, d.lg('#8b949b', '#4a5158'), 6, True, 4))
     o.append(C(365, 492, 9, '#5a1a16', True, 3))
@@ -290,6 +286,9 @@ def room_back():
     for side, (x, y, w, h) in (('l', (418, 470, 34, 60)), ('r', (668, 470, 34, 60)), ('b', (530, 716, 60, 34))):
         d = Doc(); d.add(R(x, y, w, h, '#b5693d', 4, True, 4)); d.add(L([(x + 6, y + 6), (x + 6, y + h - 6)], '#ffffff', 3, ' stroke-opacity="0.35"'))
         write(V, f'clasp_{side}', d, x - 4, y - 4, w + 8, h + 8, f'Room_Clasp_{side.upper()}', f'hide Remove_Heavy_Door_Clasp_{side.upper()}')
+    # the bomb opened for its switch: shown while the case stands open, as in its view
+    d = Doc(); d.add(G([bomb.opened(d, place.stroke('Time_Bomb', 2))], place.tr('Time_Bomb')))
+    write(V, 'bomb_open', d, *place.wide_rect('Time_Bomb', 220, 210, 680, 630), 'Room_Bomb_Open', 'show Open_Bomb; over the shut case')
     # the memo on the bomb table
     d = Doc(); d.add(P(poly([(262, 676), (300, 672), (304, 690), (266, 692)]), PAPER, True, 3))
     write(V, 'memo', d, 258, 668, 50, 28, 'Room_Memo', 'hide Get_Memo')
@@ -311,7 +310,7 @@ def room_back():
     touch(V, 'VIEW_Safety_Switch_Metal_Door', 320, 460, 90, 130, 'switch panel left of the door')
     touch(V, 'VIEW_Safety_Switch_Lattice', 725, 310, 146, 170, 'lattice window right of the door')
     touch(V, 'VIEW_Wall_Rack', 874, 280, 176, 350, 'wall rack')
-    touch(V, 'VIEW_Time_Bomb', 100, 600, 215, 120, 'the bomb case and memo on the table')
+    touch(V, 'VIEW_Time_Bomb', 100, 552, 212, 164, 'the bomb case and memo on the table')
 
 def heavy_door(d):
     o = [R(430, 252, 260, 493, d.lg('#7a838c', '#3f464c', 0, 0, 0.5, 1), 2, True, 4), lit_rect(430, 252, 260, 493, op=0.35)]

@@ -76,6 +76,7 @@ static class ViewLooks
             ("Room_Back", "Room_Heavy_Door_Open", true)]),
         ("Set_Bolt", [], [("Pipe", "Pipe_Hole", false), ("Pipe", "Bolt_L_Scaler/Bolt_L", true), ("Pipe", "Bolt_R_Scaler/Bolt_R", true)]),
         ("Get_Valve", [], [("Pipe", "ITEM_Valve", false)]),
+        ("Open_Bomb", [], [("Room_Back", "Room_Bomb_Open", true)]),
         ("Unlock_Wall_Rack", [], [("Wall_Rack", "Rack_Open", true), ("Wall_Rack", "Rack_Closed", false),
             ("Room_Back", "Room_Rack_Open", true)]),
         ("Get_Gas_Handle", ["Unlock_Wall_Rack"], [("Wall_Rack", "Rack_Open/ITEM_Gas_Handle", false),
