@@ -2,7 +2,7 @@ from lib import *
 from hand import *
 from shared import *
 from base import *
-import place, sofa, bomb
+import place, sofa, bomb, drawer
 
 # picture boxes of the sofa's layers in its close view
 SOFA_SEAT_OPEN = (210, 376, 660, 328); SOFA_LAMP = (892, 478, 36, 36); SOFA_S_PIECE = (648, 802, 108, 64)
@@ -83,15 +83,10 @@ def room_right():
     o.append(P('M1046 700 L960 700 Q940 700 940 720 L940 800 Q940 814 920 814 L690 814', 'none', '#2b2f33', 6))
     # fan housing with still blades
     o.append(fan_housing(d))
-    # drawer unit
-    o.append(shadow(d, 840, 782, 130, 12, 0.55))
-    o.append(R(722, 522, 236, 254, d.lg('#7a838c', '#454c53', 0, 0, 0.5, 1), 4, True, 4))
-    o.append(lit_rect(722, 522, 236, 254, op=0.35))
-    for y in (540, 650):
-        o.append(R(738, y, 204, 96, '#565e66', 3, True, 4))
-        o.append(R(810, y + 40, 60, 14, '#cfd6dc', 5, True, 3))
-    o.append(C(840, 712, 5, '#15181b', False))
-    o.append(R(760, 500, 130, 22, '#8a4b2a', 3, True, 4)); o.append(R(766, 504, 118, 6, PAPER, 0, False))
+    # drawer unit: its close view's drawing, placed by objects.json
+    o.append(shadow(d, 840, 780, 130, 10, 0.55))
+    o.append(G([drawer.unit(d, place.stroke('Drawer')), drawer.front(d, drawer.D1, False, place.stroke('Drawer')),
+                drawer.front(d, drawer.D2, True, place.stroke('Drawer')), drawer.book(d, place.stroke('Drawer'))], place.tr('Drawer')))
     o.append(vignette(d))
     o.append(mat(d, True))
     d.body = o
@@ -123,16 +118,16 @@ def room_right():
             d.add(E(x, cy + (40 if k % 2 else -30), 260, 120 + 30 * (k % 3), d.rg([(0, '#b9c26a', 0.55), (0.7, '#9aa64a', 0.25), (1, '#9aa64a', 0)]), False))
             x += 190; k += 1
         write(V, f'gas_smog_{i}', d, xa, cy - 200, xb - xa, 400, f'Room_Gas_Smog_{i}', 'child of Room_Poison_Gas; wide for repeated drifts')
-    # the drawers pulled out (upper once its ring was taken, lower once unlocked), as the drawer view shows them
-    for name, y, obj, flag in (('drawer_1_open', 540, 'Room_Drawer_1_Open', 'show Get_Jewel_Ring'),
-                               ('drawer_2_open', 650, 'Room_Drawer_2_Open', 'show Unlock_Drawer')):
-        d = Doc()
-        d.add(R(738, y, 204, 96, '#121416', 3, True, 4))
-        d.add(R(742, y + 4, 196, 10, '#2b2f33', 0, False))
-        d.add(R(730, y + 22, 220, 84, d.lg('#6b737a', '#454c53'), 3, True, 4))
-        d.add(lit_rect(730, y + 22, 220, 84, op=0.3))
-        d.add(R(810, y + 58, 60, 14, '#cfd6dc', 5, True, 3))
-        write(V, name, d, 726, y - 4, 228, 114, obj, flag)
+    # the drawers pulled out (upper once its ring was taken, lower once unlocked), the lever and the picture in the
+    # lower one, as the drawer view shows them
+    sw = place.stroke('Drawer')
+    for name, obj, note, box, draw in (
+            ('drawer_1_open', 'Room_Drawer_1_Open', 'show Get_Jewel_Ring', (206, 290, 668, 320), lambda dd: drawer.pulled(dd, drawer.D1, 20, sw)),
+            ('drawer_2_open', 'Room_Drawer_2_Open', 'show Unlock_Drawer', (206, 550, 668, 360), lambda dd: drawer.pulled(dd, drawer.D2, 20, sw)),
+            ('lever_rest', 'Room_Lever_Rest', 'child of Room_Drawer_2_Open; hide Pull_Drawer_Lever', drawer.LEVER, lambda dd: drawer.lever(dd, False, sw)),
+            ('lever_pulled', 'Room_Lever_Pulled', 'child of Room_Drawer_2_Open; show Pull_Drawer_Lever', drawer.LEVER, lambda dd: drawer.lever(dd, True, sw))):
+        d = Doc(); d.add(G([draw(d)], place.tr('Drawer')))
+        write(V, name, d, *place.wide_rect('Drawer', *box), obj, note)
     # the bolted shield over the fan until it is pried off, as the fan view shows it
     d = Doc()
     d.add(R(706, 136, 228, 228, d.lg('#8b949b', '#4a5158', 0, 0, 0.5, 1), 8, True, 4))
@@ -147,7 +142,7 @@ def room_right():
     touch(V, 'VIEW_Power_Plug', 530, 600, 170, 250, 'socket and the plug on its mat')
     touch(V, 'VIEW_Gas_Tank', 300, 450, 200, 340, 'gas tank')
     touch(V, 'VIEW_Sensor_Gate', 50, 200, 270, 545, 'corridor mouth with the sensor gate')
-    touch(V, 'VIEW_Drawer', 715, 495, 250, 285, 'drawer unit with the book on top')
+    touch(V, 'VIEW_Drawer', *place.wide_rect('Drawer', 220, 190, 730, 720, pad=6), 'drawer unit with the book on top')
 
 def mat(d, plug):
     o = [R(540, 790, 150, 44, '#1e2123', 6, False), R(546, 796, 138, 4, '#2b2f33', 0, False)]

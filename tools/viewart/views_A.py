@@ -251,68 +251,31 @@ def book_page(V, name, obj, red=False, stub=False):
 
 
 # ---------------------------------------------------------------- Drawer
-UX, UY, UW, UH = 220, 260, 640, 600   # unit front (svg)
-D1 = (250, 300, 580, 200); D2 = (250, 560, 580, 240)
-
-
-def drawer_front(d, box, locked):
-    x, y, w, h = box
-    o = [R(x, y, w, h, d.lg('#8b949b', '#565e66', 0, 0, 0.4, 1), 6, True, 4), lit_rect(x, y, w, h, op=0.4),
-         R(x + w / 2 - 70, y + 30, 140, 30, d.lg('#cfd6dc', '#7a838c'), 12, True, 4),
-         R(x + 30, y + h - 60, 120, 36, PAPER, 4, True, 3)]
-    if locked:
-        o.append(C(x + w / 2, y + h / 2 + 20, 20, '#cfd6dc', True, 4)); o.append(R(x + w / 2 - 4, y + h / 2 + 14, 8, 24, '#15181b', 2, False))
-    return o
-
-
-def drawer_open(d, box, depth):
-    x, y, w, h = box
-    o = [R(x - 20, y - 6, w + 40, h + depth, '#15181b', 6, True, 4),
-         P(poly([(x - 20, y + h + depth - 6), (x + w + 20, y + h + depth - 6), (x + w + 40, y + h + depth + 40), (x - 40, y + h + depth + 40)]),
-           d.lg('#7a838c', '#4a5158'), True, 4),
-         R(x - 40, y + h + depth + 40, w + 80, 50, d.lg('#8b949b', '#565e66'), 6, True, 4),
-         R(x + w / 2 - 70, y + h + depth + 50, 140, 30, d.lg('#cfd6dc', '#7a838c'), 12, True, 4),
-         R(x, y + 10, w, h + depth - 30, d.lg('#2b2f33', '#3c4248'), 4, False)]
-    return o
+from drawer import UX, UY, UW, UH, D1, D2
+import drawer as unit
 
 
 def drawer():
     V = 'Drawer'
     d = Doc(); o = close_wall(d, 820, seed=11)
     o.append(shadow(d, 540, 880, 360, 24, 0.6, 14))
-    o.append(R(UX, UY, UW, UH, d.lg('#7a838c', '#3c4248', 0, 0, 0.5, 1), 8, True, 4)); o.append(lit_rect(UX, UY, UW, UH, op=0.35))
-    o.append(P(poly([(UX + UW, UY), (UX + UW + 90, UY - 40), (UX + UW + 90, UY + UH - 50), (UX + UW, UY + UH)]), d.lg('#3c4248', '#2b2f33', 0, 0, 1, 0), True, 4))
-    o.append(P(poly([(UX, UY), (UX + 90, UY - 40), (UX + UW + 90, UY - 40), (UX + UW, UY)]), d.lg('#a3abb3', '#7a838c'), True, 4))
-    o.append(R(D1[0] - 6, D1[1] - 6, D1[2] + 12, D1[3] + 12, '#15181b', 6, False))
-    o.append(R(D2[0] - 6, D2[1] - 6, D2[2] + 12, D2[3] + 12, '#15181b', 6, False))
-    o.append(C(UX + UW + 45, UY + 170, 16, '#565e66', True, 3))
-    o.append(R(UX + 20, UY + UH, 40, 20, '#2b2f33', 0, False)); o.append(R(UX + UW - 60, UY + UH, 40, 20, '#2b2f33', 0, False))
+    o.append(unit.unit(d))
     o.append(vignette(d, 0.55))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background (the unit, drawers recessed)', 'Image raycast false')
-    d = Doc(); [d.add(s) for s in drawer_front(d, D1, False)]
+    d = Doc(); d.add(unit.front(d, D1, False))
     write(V, 'drawer_1_closed', d, 246, 296, 588, 208, 'Drawer_1_Closed', 'swap pair, default shown')
-    d = Doc(); [d.add(s) for s in drawer_open(d, D1, 20)]
+    d = Doc(); d.add(unit.pulled(d, D1, 20))
     write(V, 'drawer_1_open', d, 206, 290, 668, 320, 'Drawer_1_Open', 'swap pair, default from Get_Jewel_Ring; holds ITEM_Jewel_Ring', 'alt')
-    d = Doc(); [d.add(s) for s in drawer_front(d, D2, True)]
+    d = Doc(); d.add(unit.front(d, D2, True))
     write(V, 'drawer_2_closed', d, 246, 556, 588, 248, 'Drawer_2_Closed', 'swap pair, default shown; locked')
-    d = Doc(); [d.add(s) for s in drawer_open(d, D2, 20)]
+    d = Doc(); d.add(unit.pulled(d, D2, 20))
     write(V, 'drawer_2_open', d, 206, 550, 668, 360, 'Drawer_2_Open', 'swap pair, default from Unlock_Drawer; holds the picture and the lever', 'alt')
-    # lever inside the lower drawer
-    def lever(dd, pulled):
-        o = [R(700, 610, 70, 150, '#2b2f33', 8, True, 4), R(722, 630, 26, 110, '#0d0f11', 6, False)]
-        ang = 40 if pulled else -30
-        o.append(G([R(-10, -110, 20, 110, d.lg('#cfd6dc', '#7a838c'), 8, True, 4), C(0, -116, 22, RED, True, 4)], f'translate(735 700) rotate({ang})'))
-        o.append(C(735, 700, 12, '#565e66', True, 3))
-        return o
-    d = Doc(); [d.add(s) for s in lever(d, False)]
+    d = Doc(); d.add(unit.lever(d, False))
     write(V, 'lever_rest', d, 640, 560, 200, 210, 'Lever_Rest', 'child of Drawer_2_Open; swap pair, default shown')
-    d = Doc(); [d.add(s) for s in lever(d, True)]
+    d = Doc(); d.add(unit.lever(d, True))
     write(V, 'lever_pulled', d, 640, 560, 200, 210, 'Lever_Pulled', 'child of Drawer_2_Open; default from Pull_Drawer_Lever', 'alt')
-    d = Doc()
-    d.add(P(poly([(400, 230), (640, 230), (680, 200), (440, 200)]), PAPER, True, 4))
-    d.add(R(390, 228, 260, 24, d.lg('#5e432b', '#3f2c1c'), 4, True, 4))
-    d.add(R(396, 232, 248, 6, '#d2c9b1', 0, False))
+    d = Doc(); d.add(unit.book(d))
     write(V, 'book_on_top', d, 384, 194, 300, 62, 'Book_On_Top', 'swap pair, default shown; touch = magnify')
     book_page(V, 'book_magnified', 'Book_Magnified')
     d = Doc()
