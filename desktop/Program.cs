@@ -234,7 +234,7 @@ public static class Program
     static string FindInContent(string content, string file)
     {
         string own = Path.Combine(content, file);
-        return File.Exists(own) ? own : Path.Combine(AppContext.BaseDirectory, "content", file);
+        return File.Exists(own) && ContentFolder.Inside(content, own, out _) != null ? own : Path.Combine(AppContext.BaseDirectory, "content", file);
     }
 
     /// <summary>$XDG_DATA_HOME/talvir, else the user's local data folder (~/.local/share/talvir on Linux).</summary>

@@ -11,6 +11,7 @@ namespace Desktop;
 /// </summary>
 public sealed class Script
 {
+    const long MaxBytes = 16L << 20; // a route of the game is a few KB
     Script(string file, List<ScriptStep> steps)
     {
         File = file;
@@ -23,7 +24,7 @@ public sealed class Script
     public static Script Load(string file)
     {
         string text;
-        try { text = System.IO.File.ReadAllText(file); }
+        try { text = RegularFile.ReadAllText(file, MaxBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new UsageException($"the script {file} cannot be read: {e.Message}");

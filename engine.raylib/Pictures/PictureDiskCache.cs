@@ -18,6 +18,7 @@ public sealed class PictureDiskCache
     const int HashBytes = 16;
     const int HeaderBytes = 4 + 4 + 4 + HashBytes;
     const string Extension = ".rgba";
+    const long MaxSvgBytes = 16L << 20; // as the SVG renderer reads
 
     readonly string folder;
     readonly long maxBytes;
@@ -40,7 +41,7 @@ public sealed class PictureDiskCache
         PixelBuffer? pixels = null;
         try
         {
-            using (var stream = new FileStream(entry, FileMode.Open, FileAccess.Read, FileShare.Read))
+            using (var stream = RegularFile.OpenRead(entry))
             {
                 Span<byte> header = stackalloc byte[HeaderBytes];
                 if (stream.Length == HeaderBytes + (long)width * height * 4 && stream.ReadAtLeast(header, HeaderBytes, false) == HeaderBytes
@@ -132,7 +133,7 @@ public sealed class PictureDiskCache
             if (!info.Exists) return null;
             var stamp = (info.LastWriteTimeUtc, info.Length);
             if (fileHashes.TryGetValue(info.FullName, out var known) && (known.Written, known.Length) == stamp) return known.Hash;
-            string hash = Convert.ToHexString(XxHash128.Hash(File.ReadAllBytes(info.FullName)));
+            string hash = Convert.ToHexString(XxHash128.Hash(RegularFile.ReadAll(info.FullName, MaxSvgBytes)));
             fileHashes[info.FullName] = (stamp.LastWriteTimeUtc, stamp.Length, hash);
             return hash;
         }

@@ -37,8 +37,7 @@ public sealed class SvgPicture : IDisposable
     {
         try
         {
-            if (new FileInfo(file).Length > MaxFileBytes) throw new InvalidDataException($"larger than {MaxFileBytes >> 20} MB");
-            var document = SvgDocument.Read(File.ReadAllText(file));
+            var document = SvgDocument.Read(RegularFile.ReadAllText(file, MaxFileBytes));
             if (report && document.LeftOut.Count > 0)
                 Log.Error($"SVG {file} reaches outside the content folder or its own file; left out: {string.Join(", ", document.LeftOut.Distinct())}");
             var recorded = SvgPainter.Record(document, out var box);

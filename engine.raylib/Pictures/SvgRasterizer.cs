@@ -13,9 +13,8 @@ public static class SvgRasterizer
     /// <summary>Draws one small picture so that the SVG code is loaded and compiled before the first frame needs it.</summary>
     public static void WarmUp(string contentRoot)
     {
-        string images = Path.Combine(contentRoot, "Images");
-        if (!Directory.Exists(images)) return;
-        var first = Directory.EnumerateFiles(images, "*.svg", SearchOption.AllDirectories).FirstOrDefault();
+        var first = ContentFolder.Files(contentRoot, "Images").Select(e => e.File)
+            .FirstOrDefault(f => f.EndsWith(".svg", StringComparison.OrdinalIgnoreCase));
         if (first != null) Rasterize(first, 8, 8, report: false)?.Dispose(); // off the main thread: the log is not shared
     }
 

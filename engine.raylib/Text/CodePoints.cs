@@ -8,6 +8,8 @@ namespace Engine.Raylib;
 /// </summary>
 public static class CodePoints
 {
+    const long MaxSceneBytes = 16L << 20;
+
     static readonly (int First, int Last)[] Ranges =
     [
         (0x20, 0x7E),     // ASCII
@@ -24,10 +26,13 @@ public static class CodePoints
         var set = new SortedSet<int>();
         foreach (var (first, last) in Ranges)
             for (int cp = first; cp <= last; cp++) set.Add(cp);
-        string scenes = Path.Combine(contentRoot, "Scenes");
-        if (Directory.Exists(scenes))
-            foreach (var file in Directory.EnumerateFiles(scenes, "*.yaml", SearchOption.AllDirectories))
-                AddText(set, File.ReadAllText(file));
+        // What cannot be read here is logged when the scenes load; this runs off the main thread, apart from the log.
+        foreach (var entry in ContentFolder.Files(contentRoot, "Scenes"))
+        {
+            if (!entry.File.EndsWith(".yaml", StringComparison.OrdinalIgnoreCase)) continue;
+            try { AddText(set, RegularFile.ReadAllText(entry.File, MaxSceneBytes)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
         foreach (var assembly in assemblies) AddLiterals(set, assembly);
         set.RemoveWhere(cp => cp < 0x20 || cp is >= 0xD800 and <= 0xDFFF);
         return set;

@@ -13,6 +13,7 @@ public sealed unsafe class FontAtlas : IDisposable
 {
     public const int DefaultBaseSize = 64;
     const int Padding = 4;
+    const long MaxFontBytes = 64L << 20; // the bundled subset is under 1 MB
     const int SkylinePacking = 1; // raylib's other way packs rows as tall as the tallest glyph
     const int CropBlock = 64;     // the cut atlas's height halves evenly through the six mipmap levels text is drawn from
 
@@ -50,7 +51,7 @@ public sealed unsafe class FontAtlas : IDisposable
     public static Pending Prepare(string fontFile, IEnumerable<int> codePoints, int baseSize = DefaultBaseSize)
     {
         if (!File.Exists(fontFile)) throw new FileNotFoundException("The font file is missing", fontFile);
-        byte[] data = File.ReadAllBytes(fontFile);
+        byte[] data = RegularFile.ReadAll(fontFile, MaxFontBytes);
         int[] present = FontCmap.Read(data) is { } cmap
             ? codePoints.Where(cmap.Has).ToArray()
             : Probe(data, fontFile, codePoints);

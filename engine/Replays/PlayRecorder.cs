@@ -54,8 +54,7 @@ public sealed class PlayRecorder : IDisposable
                 if (!RecordingFormat.IsSavedFile(file)) continue;
                 try
                 {
-                    if (new FileInfo(path).Length > MaxSavedFileBytes) { Log.Error($"The saved file {file} is too large to go into the recording"); continue; }
-                    Write($"{RecordingFormat.File} {file} {Convert.ToBase64String(File.ReadAllBytes(path))}");
+                    Write($"{RecordingFormat.File} {file} {Convert.ToBase64String(RegularFile.ReadAll(path, MaxSavedFileBytes))}");
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

@@ -51,11 +51,13 @@ public sealed partial class Recording
         byte[] bytes;
         try
         {
-            var info = new FileInfo(file);
             if (Directory.Exists(file)) throw new RecordingException(file, 0, "this is a folder, not a recording");
-            if (!info.Exists) throw new RecordingException(file, 0, "there is no such file");
-            if (info.Length > MaxBytes) throw new RecordingException(file, 0, $"the file is too large to be a recording ({info.Length} bytes)");
-            bytes = File.ReadAllBytes(file);
+            if (!File.Exists(file)) throw new RecordingException(file, 0, "there is no such file");
+            bytes = RegularFile.ReadAll(file, MaxBytes);
+        }
+        catch (RefusedFileException e) when (e.TooLarge)
+        {
+            throw new RecordingException(file, 0, "the file is too large to be a recording");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

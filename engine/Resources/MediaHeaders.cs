@@ -11,7 +11,7 @@ internal static class MediaHeaders
         seconds = 0; sampleRate = 0; channels = 0;
         try
         {
-            using var r = new BinaryReader(File.OpenRead(path));
+            using var r = new BinaryReader(RegularFile.OpenRead(path));
             if (new string(r.ReadChars(4)) != "RIFF") return false;
             r.ReadInt32();
             if (new string(r.ReadChars(4)) != "WAVE") return false;
@@ -55,7 +55,7 @@ internal static class MediaHeaders
         {
             if (path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             {
-                using var r = new BinaryReader(File.OpenRead(path));
+                using var r = new BinaryReader(RegularFile.OpenRead(path));
                 r.BaseStream.Seek(16, SeekOrigin.Begin);
                 width = BigEndian(r.ReadBytes(4));
                 height = BigEndian(r.ReadBytes(4));

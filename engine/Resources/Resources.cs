@@ -59,7 +59,7 @@ public static class Resources
 
     static AudioClip? LoadClip(string path)
     {
-        var file = FindFile(path, SoundExtensions);
+        var file = Contained(FindFile(path, SoundExtensions));
         if (file == null) return null;
         if (!MediaHeaders.TryReadWav(file, out float length, out int rate, out int channels))
         {
@@ -71,7 +71,7 @@ public static class Resources
 
     static Picture? LoadPicture(string path)
     {
-        var file = FindFile(path, PictureExtensions);
+        var file = Contained(FindFile(path, PictureExtensions));
         if (file == null) return null;
         if (!MediaHeaders.TryReadPictureSize(file, out float w, out float h))
         {
@@ -86,6 +86,26 @@ public static class Resources
         return new Picture(path, file, w, h);
     }
 
+    /// <summary>
+    /// The real path of a file of the index, checked again as it is loaded (a link may have changed since the start);
+    /// null, logged, when it now leads out or is no file that can be read.
+    /// </summary>
+    static string? Contained(string? file)
+    {
+        if (file == null) return null;
+        if (ContentFolder.Inside(root, file, out string reason) is not { } real)
+        {
+            Log.Error($"Resource file {file} is not read: {reason}");
+            return null;
+        }
+        if (!RegularFile.CanOpen(real, out reason))
+        {
+            Log.Error($"Resource file {file} is not read: it {reason}");
+            return null;
+        }
+        return real;
+    }
+
     static string Normalise(string path) => path.Replace('\\', '/').Trim('/').ToLowerInvariant();
 
     static Dictionary<string, string> Index()
@@ -93,12 +113,8 @@ public static class Resources
         if (index != null) return index;
         index = new Dictionary<string, string>();
         if (!Directory.Exists(root)) return index;
-        string full = Path.GetFullPath(root);
-        foreach (var file in Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories))
-        {
-            string rel = Path.GetRelativePath(full, file).Replace('\\', '/').ToLowerInvariant();
-            index.TryAdd(rel, file);
-        }
+        foreach (var entry in ContentFolder.Files(root, skipped: Log.Error))
+            index.TryAdd(entry.Relative.ToLowerInvariant(), entry.File);
         return index;
     }
 }

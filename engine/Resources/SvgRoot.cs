@@ -20,7 +20,7 @@ internal static class SvgRoot
         try
         {
             int read;
-            using (var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true))
+            using (var reader = new StreamReader(RegularFile.OpenRead(path), detectEncodingFromByteOrderMarks: true))
                 read = reader.ReadBlock(buffer, 0, MaxPrefix);
             return Parse(buffer.AsSpan(0, read));
         }

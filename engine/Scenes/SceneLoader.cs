@@ -19,6 +19,8 @@ public sealed partial class SceneLoader
     // one: includes repeated inside repeated includes, or arguments that grow at each level.
     const int MaxObjects = 20_000;
     const long MaxIncludedText = 4_000_000;
+    // One file of the text above, as UTF-8 at its widest.
+    const long MaxFileBytes = 4 * MaxIncludedText;
     static readonly HashSet<string> ObjectKeys = ["name", "tag", "active", "pos", "rot", "scale", "size", "pivot", "components", "children"];
 
     readonly string scenesDir;
@@ -36,16 +38,31 @@ public sealed partial class SceneLoader
         string file = sceneName + ".yaml";
         if (InScenesFolder(file) is not { } path || !File.Exists(path))
             throw new SceneFileException(file, 0, $"there is no scene file for the scene \"{sceneName}\"");
-        return LoadText(File.ReadAllText(path), file, sceneName);
+        return LoadText(ReadText(path, file, 0), file, sceneName);
     }
 
-    /// <summary>The full path of a file named relative to the scenes folder, or null when it lies outside it.</summary>
+    /// <summary>
+    /// The real path (links resolved) of a file named relative to the scenes folder, or null when it lies outside
+    /// it: a link inside may lead anywhere.
+    /// </summary>
     string? InScenesFolder(string relative)
     {
-        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(scenesDir)) + Path.DirectorySeparatorChar;
+        string folder = Path.GetFullPath(scenesDir);
         string full = Path.GetFullPath(Path.Combine(folder, relative));
-        // The separator matters: "Scenes" is a prefix of "ScenesOutside" too.
-        return full.StartsWith(folder, StringComparison.Ordinal) ? full : null;
+        if (!RealPath.IsInside(folder, full)) return null;
+        return ContentFolder.Inside(folder, full, out _);
+    }
+
+    static string ReadText(string path, string file, long line)
+    {
+        try
+        {
+            return RegularFile.ReadAllText(path, MaxFileBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SceneFileException(file, line, e is RefusedFileException refused ? "the file " + refused.Reason : $"the file cannot be read: {e.Message}");
+        }
     }
 
     /// <summary>Builds a scene from YAML text; fileLabel names it in errors.</summary>
@@ -145,7 +162,7 @@ public sealed partial class SceneLoader
         }
         if (InScenesFolder(rel) is not { } full || !File.Exists(full))
             throw Error(file, incNode, $"included file '{rel}' not found under the scenes folder");
-        string text = File.ReadAllText(full);
+        string text = ReadText(full, rel, 0);
         // The size is known before the text is made: a few placeholders can stand for gigabytes.
         long size = text.Length;
         foreach (Match m in Placeholder().Matches(text))

@@ -12,6 +12,8 @@ public static class Settings
 {
     public const string FileName = "talvir-settings.json";
     const double WriteEvery = 0.5;
+    // A few hundred bytes when written by the game; a larger file is not its settings.
+    const long MaxBytes = 1 << 20;
 
     static SettingsData data = new();
     static string? path;
@@ -87,15 +89,19 @@ public static class Settings
                 if (log) Log.Info($"No settings file at {file}: the default settings are used");
                 return new SettingsData();
             }
-            bytes = File.ReadAllBytes(file);
+            bytes = RegularFile.ReadAll(file, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (log) Log.Error($"The settings file {file} cannot be read ({e.Message}): the default settings are used");
             return new SettingsData();
         }
-        var parsed = SettingsFile.Parse(bytes, out string reason);
-        if (parsed == null && log) Log.Error($"The settings file {file} is damaged ({reason}): the default settings are used");
+        var parsed = SettingsFile.Parse(bytes, out string reason, out var problems);
+        if (log)
+        {
+            if (parsed == null) Log.Error($"The settings file {file} is damaged ({reason}): the default settings are used");
+            foreach (string problem in problems) Log.Error($"The setting {problem} in {file}: its default is used");
+        }
         return parsed ?? new SettingsData();
     }
 

@@ -3,15 +3,24 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>
-/// The player's settings as a small JSON file, read field by field: a field missing or of the wrong kind takes its
-/// default, anything else in the file is ignored. Text that is not a JSON object is damage.
+/// The player's settings as a small JSON file, read field by field: a field that is damaged (of the wrong kind, out
+/// of its range, text that is no text) takes its default and is named in the problems; a field that is missing
+/// takes its default quietly; anything else in the file is ignored. Text that is not a JSON object is damage.
 /// </summary>
 public static class SettingsFile
 {
+    public const int MinWindowSide = 100, MaxWindowSide = 20000, MaxWindowOffset = 100000;
+
     /// <summary>The settings of a file's text, or null with the reason when the text is not a settings object.</summary>
-    public static SettingsData? Parse(ReadOnlySpan<byte> text, out string reason)
+    public static SettingsData? Parse(ReadOnlySpan<byte> text, out string reason) => Parse(text, out reason, out _);
+
+    /// <summary>As above; problems holds one line per damaged field, each starting with the field's name in quotes.</summary>
+    public static SettingsData? Parse(ReadOnlySpan<byte> text, out string reason, out List<string> problems)
     {
         reason = "";
+        problems = new List<string>();
+        // A byte-order mark, as some editors write, is no damage.
+        if (text.StartsWith("\uFEFF"u8)) text = text[3..];
         try
         {
             using var doc = JsonDocument.Parse(text.ToArray(), new JsonDocumentOptions { MaxDepth = 8 });
@@ -22,16 +31,34 @@ public static class SettingsFile
                 return null;
             }
             var d = new SettingsData();
-            if (Int(root, "volume") is { } v) d.Volume = Math.Clamp(v, 0, 100);
-            if (Bool(root, "fullScreen") is { } f) d.FullScreen = f;
-            if (Bool(root, "pauseOnFocusLoss") is { } p) d.PauseOnFocusLoss = p;
-            if (root.TryGetProperty("language", out var lang) && lang.ValueKind == JsonValueKind.String
-                && lang.GetString() is "ja" or "en")
-                d.Language = lang.GetString();
-            if (root.TryGetProperty("window", out var w) && w.ValueKind == JsonValueKind.Object
-                && Int(w, "x") is { } x && Int(w, "y") is { } y && Int(w, "width") is { } width && Int(w, "height") is { } height
-                && width is >= 100 and <= 20000 && height is >= 100 and <= 20000 && Math.Abs(x) < 100000 && Math.Abs(y) < 100000)
-                d.Window = new WindowPlacement(x, y, width, height);
+            var found = problems;
+            void Damaged(string field, string why) => found.Add($"\"{field}\" {why}");
+
+            if (Field(root, "volume") is { } volume)
+            {
+                if (Int(volume) is { } v && v is >= 0 and <= 100) d.Volume = v;
+                else Damaged("volume", $"is {Show(volume)}, not a whole number from 0 to 100");
+            }
+            if (Field(root, "fullScreen") is { } full)
+            {
+                if (Bool(full) is { } f) d.FullScreen = f;
+                else Damaged("fullScreen", $"is {Show(full)}, not true or false");
+            }
+            if (Field(root, "pauseOnFocusLoss") is { } pause)
+            {
+                if (Bool(pause) is { } p) d.PauseOnFocusLoss = p;
+                else Damaged("pauseOnFocusLoss", $"is {Show(pause)}, not true or false");
+            }
+            if (Field(root, "language") is { } language && language.ValueKind != JsonValueKind.Null)
+            {
+                if (Text(language) is "ja" or "en") d.Language = Text(language);
+                else Damaged("language", $"is {Show(language)}, not \"ja\", \"en\" or null");
+            }
+            if (Field(root, "window") is { } window && window.ValueKind != JsonValueKind.Null)
+            {
+                if (Placement(window) is { } placement) d.Window = placement;
+                else Damaged("window", $"is {Show(window)}, not a place on the screen with a width and height from {MinWindowSide} to {MaxWindowSide}");
+            }
             return d;
         }
         catch (JsonException e)
@@ -39,6 +66,16 @@ public static class SettingsFile
             reason = e.Message;
             return null;
         }
+    }
+
+    static WindowPlacement? Placement(JsonElement w)
+    {
+        if (w.ValueKind != JsonValueKind.Object) return null;
+        if (Int(Field(w, "x")) is not { } x || Int(Field(w, "y")) is not { } y
+            || Int(Field(w, "width")) is not { } width || Int(Field(w, "height")) is not { } height) return null;
+        if (width is < MinWindowSide or > MaxWindowSide || height is < MinWindowSide or > MaxWindowSide) return null;
+        if (Math.Abs((long)x) >= MaxWindowOffset || Math.Abs((long)y) >= MaxWindowOffset) return null;
+        return new WindowPlacement(x, y, width, height);
     }
 
     public static byte[] Format(SettingsData d)
@@ -66,9 +103,47 @@ public static class SettingsFile
         return stream.ToArray();
     }
 
-    static int? Int(JsonElement o, string name) =>
-        o.TryGetProperty(name, out var e) && e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int v) ? v : null;
+    static JsonElement? Field(JsonElement o, string name) => o.TryGetProperty(name, out var e) ? e : null;
 
-    static bool? Bool(JsonElement o, string name) =>
-        o.TryGetProperty(name, out var e) && e.ValueKind is JsonValueKind.True or JsonValueKind.False ? e.GetBoolean() : null;
+    static int? Int(JsonElement? e) =>
+        e is { ValueKind: JsonValueKind.Number } n && n.TryGetInt32(out int v) ? v : null;
+
+    static bool? Bool(JsonElement e) => e.ValueKind is JsonValueKind.True or JsonValueKind.False ? e.GetBoolean() : null;
+
+    /// <summary>The text of a string value; null when it is no string or no text (a lone surrogate, bytes that are not UTF-8).</summary>
+    static string? Text(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.String) return null;
+        try { return e.GetString(); }
+        catch (InvalidOperationException) { return null; }
+    }
+
+    /// <summary>The value as the log shows it: short, and never the raw bytes of a damaged text.</summary>
+    static string Show(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.String => Text(e) is { } s && !HasLoneSurrogate(s)
+            ? JsonSerializer.Serialize(Cut(s)) : "a text that is not valid text",
+        JsonValueKind.Number => e.GetRawText().Length > 40 ? "a number" : e.GetRawText(),
+        JsonValueKind.True or JsonValueKind.False => e.GetRawText(),
+        JsonValueKind.Null => "null",
+        JsonValueKind.Array => "a list",
+        _ => "an object",
+    };
+
+    static string Cut(string s)
+    {
+        if (s.Length <= 40) return s;
+        int end = char.IsHighSurrogate(s[39]) ? 39 : 40;
+        return s[..end] + "…";
+    }
+
+    static bool HasLoneSurrogate(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (char.IsSurrogate(text[i])) return true;
+        }
+        return false;
+    }
 }

@@ -4,7 +4,7 @@ namespace Engine;
 readonly record struct StoreFileRead(StoreFileState State, StoreData? Data, string Reason)
 {
     // Far above any save (a few kilobytes); a larger file is not one of ours.
-    const long MaxBytes = 64L << 20;
+    public const long MaxBytes = 64L << 20;
 
     public static StoreFileRead From(string file)
     {
@@ -12,8 +12,17 @@ readonly record struct StoreFileRead(StoreFileState State, StoreData? Data, stri
         {
             if (Directory.Exists(file)) return new(StoreFileState.Unreadable, null, "it is a folder");
             if (!File.Exists(file)) return new(StoreFileState.Missing, null, "");
-            if (new FileInfo(file).Length > MaxBytes) return new(StoreFileState.Damaged, null, "it is far too large");
-            byte[] bytes = File.ReadAllBytes(file);
+            byte[] bytes;
+            try { bytes = RegularFile.ReadAll(file, MaxBytes); }
+            catch (RefusedFileException e) when (e.TooLarge)
+            {
+                return new(StoreFileState.Damaged, null, "it is far too large");
+            }
+            catch (RefusedFileException e)
+            {
+                // A pipe or a device is not ours to set aside or write over.
+                return new(StoreFileState.Unreadable, null, "it " + e.Reason);
+            }
             var data = StoreData.Parse(bytes, out string reason);
             return data == null ? new(StoreFileState.Damaged, null, reason) : new(StoreFileState.Read, data, "");
         }

@@ -141,7 +141,7 @@ sealed class StoreWriter
         var damaged = snapshot.DamagedGroups(check);
         if (fileGroups != null && !fileDamaged!.Overlaps(backupWhole) && File.Exists(path))
         {
-            AtomicFile.Write(KeyValueStore.BackupPath(path), File.ReadAllBytes(path));
+            AtomicFile.Write(KeyValueStore.BackupPath(path), RegularFile.ReadAll(path, StoreFileRead.MaxBytes));
             backupWhole = Whole(fileGroups, fileDamaged);
         }
         AtomicFile.Write(path, bytes);

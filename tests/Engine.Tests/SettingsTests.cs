@@ -56,7 +56,7 @@ public class SettingsTests
               "window": { "x": 10, "y": 20, "width": 5, "height": 900 }, "extra": [1, 2, 3] }
             """u8, out _);
         Assert.Equal(new SettingsData { Volume = 100, PauseOnFocusLoss = true }, d);
-        Assert.Equal(0, SettingsFile.Parse("""{ "volume": -3 }"""u8, out _)!.Volume);
+        Assert.Equal(SettingsData.DefaultVolume, SettingsFile.Parse("""{ "volume": -3 }"""u8, out _)!.Volume);
     }
 
     [Fact]
