@@ -1,3 +1,5 @@
+using Engine;
+
 namespace MyGameKit;
 
 /// <summary>A panel, popup or close-up that the back key can close as its own close button would.</summary>
@@ -11,4 +13,10 @@ public interface IClosable
 
     /// <summary>Closes it as its close button or background does, sound included.</summary>
     void Close();
+
+    /// <summary>Hides it at once, without its sound or animation, whatever it is doing (a death closes what is open).</summary>
+    void Dismiss()
+    {
+        if (this is Component { IsDestroyed: false } own) own.SceneObject.SetActive(false);
+    }
 }

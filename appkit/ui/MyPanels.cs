@@ -27,6 +27,35 @@ public static class MyPanels
         return Result.Closed;
     }
 
+    /// <summary>
+    /// Hides every panel open in the loaded scene at once (a death: nothing may stay over its movie and result
+    /// window). What is open is asked of the scene, so a panel made later, as the settings, is never forgotten.
+    /// </summary>
+    public static int DismissAll()
+    {
+        var root = SceneManager.Current?.Root;
+        if (root == null) return 0;
+        var open = new List<IClosable>();
+        Collect(root, open);
+        int dismissed = 0;
+        // A panel inside another may have gone with it.
+        foreach (var panel in open)
+            if (panel.IsOpen)
+            {
+                panel.Dismiss();
+                dismissed++;
+            }
+        return dismissed;
+    }
+
+    static void Collect(SceneObject o, List<IClosable> open)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        foreach (var c in o.Components)
+            if (c is IClosable { IsOpen: true } panel && !c.IsDestroyed) open.Add(panel);
+        foreach (var child in o.Children) Collect(child, open);
+    }
+
     /// <summary>The open panel drawn last (children after their parent, later siblings over earlier ones).</summary>
     public static IClosable? TopMost(SceneObject root)
     {

@@ -26,6 +26,8 @@ public class EG_HintPanel : EG_GameObject, IClosable
     /// <summary>As its close button.</summary>
     public void Close() => Touch_Close_Btn();
 
+    public void Dismiss() => Hide_Panel();
+
     public void Init()
     {
         if (hint_confirm_popup != null)

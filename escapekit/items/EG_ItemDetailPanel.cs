@@ -67,6 +67,8 @@ public class EG_ItemDetailPanel : EG_GameObject, IClosable
     /// <summary>As its close button.</summary>
     public void Close() => CloseDetail(true);
 
+    public void Dismiss() => CloseDetail(false);
+
     EG_ItemDetail? FindDetail(string itemID)
     {
         if (eid_root == null) return null;

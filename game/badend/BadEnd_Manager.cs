@@ -64,6 +64,8 @@ public sealed class BadEnd_Manager : EG_GameObject
             return;
         }
         running = true;
+        // Nothing stays over the movie and the result window: whatever is open is closed.
+        MyPanels.DismissAll();
         if (time_bomb != null && time_bomb.start_time_bomb)
         {
             fMng.SetFlag(true, BombRestoreFlag);
@@ -132,14 +134,10 @@ public sealed class BadEnd_Manager : EG_GameObject
         TitleScene.isLoadGame = true;
         MySequence.CreateQueue([MySequence.AddJob(RetryDelay, Retry)]).StartQueue();
 
-        var items = iMng;
-        var detailPanel = items.itemDetailPanel;
-        if (detailPanel != null && detailPanel.SceneObject.ActiveSelf) detailPanel.CloseDetail(false);
-        items.DeselectItem();
-
-        // Menus opened while the death came (hints, how to play, back to the title) do not stay over the view.
+        iMng.DeselectItem();
+        // Whatever was opened since the death came (by a key, over the result window) does not stay over the view.
+        MyPanels.DismissAll();
         (game_scene ?? GameScene.Get).Init_Windows();
-        hMng.HidePanel();
     }
 
     void Retry()
