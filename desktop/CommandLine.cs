@@ -22,6 +22,10 @@ public static partial class CommandLine
                                   2.5 key Escape                     press and release a key
                                   2.6 hold Space                     press a key and keep it down
                                   2.9 release Space                  let it go
+                                  2.95 pad A                         press and release a controller
+                                                                     button (A B X Y LB RB LT RT Start
+                                                                     Select DpadUp DpadDown DpadLeft
+                                                                     DpadRight StickUp ... StickRight)
                                   3.0 press EG_Main/EG_ViewPanel/Foo hold the pointer down on an object
                                   3.2 lift                           let it go there
                                   3.4 screenshot /tmp/a.png          save the canvas as PNG

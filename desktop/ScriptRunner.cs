@@ -6,7 +6,7 @@ namespace Desktop;
 /// <summary>
 /// Carries out a script as the game runs: after each frame, every step whose time has come. Taps go to the next
 /// frame as a press and release on one spot, through the real hit testing; a press holds the pointer down on an
-/// object until a lift lets it go there; keys go to the next frame as well. The run ends after the last step.
+/// object until a lift lets it go there; keys and controller buttons go to the next frame as well. The run ends after the last step.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -52,6 +52,10 @@ public sealed class ScriptRunner
             case ScriptStepKind.Key:
                 loop.Host.KeyDown(step.Key);
                 loop.Host.KeyUp(step.Key);
+                break;
+            case ScriptStepKind.Pad:
+                loop.Host.PadDown(step.Pad);
+                loop.Host.PadUp(step.Pad);
                 break;
             case ScriptStepKind.Hold:
                 loop.Host.KeyDown(step.Key);

@@ -6,9 +6,9 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The game's window: resizable, the canvas letterboxed in it with black bars, the keys as key events, the mouse as
-/// the pointer (a hand over what takes a touch). Can also draw a frame into an off-screen canvas of 1080 x 1920
-/// pixels and save it as PNG.
+/// The game's window: resizable, the canvas letterboxed in it with black bars, the keys as key events, game
+/// controllers as button events, the mouse as the pointer (a hand over what takes a touch). Can also draw a frame
+/// into an off-screen canvas of 1080 x 1920 pixels and save it as PNG.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -37,7 +37,19 @@ public sealed class DesktopWindow : IDisposable
         (KeyboardKey.Kp1, Key.Digit1), (KeyboardKey.Kp2, Key.Digit2), (KeyboardKey.Kp3, Key.Digit3),
         (KeyboardKey.Kp4, Key.Digit4), (KeyboardKey.Kp5, Key.Digit5), (KeyboardKey.Kp6, Key.Digit6),
         (KeyboardKey.Kp7, Key.Digit7), (KeyboardKey.Kp8, Key.Digit8), (KeyboardKey.Kp9, Key.Digit9),
+        (KeyboardKey.Zero, Key.Digit0), (KeyboardKey.Kp0, Key.Digit0),
+        (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.LeftShift, Key.Shift),
+        (KeyboardKey.RightShift, Key.Shift), (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.B, Key.B), (KeyboardKey.C, Key.C), (KeyboardKey.E, Key.E), (KeyboardKey.F, Key.F),
+        (KeyboardKey.G, Key.G), (KeyboardKey.H, Key.H), (KeyboardKey.I, Key.I), (KeyboardKey.J, Key.J),
+        (KeyboardKey.K, Key.K), (KeyboardKey.L, Key.L), (KeyboardKey.N, Key.N), (KeyboardKey.O, Key.O),
+        (KeyboardKey.P, Key.P), (KeyboardKey.Q, Key.Q), (KeyboardKey.R, Key.R), (KeyboardKey.T, Key.T),
+        (KeyboardKey.U, Key.U), (KeyboardKey.V, Key.V), (KeyboardKey.X, Key.X), (KeyboardKey.Y, Key.Y),
+        (KeyboardKey.Z, Key.Z),
     ];
+
+    // The game controllers, read with the keys.
+    readonly GamepadInput pads = new();
 
     /// <summary>Opens the window; the caller has checked that there is a display (see <see cref="Display"/>).</summary>
     public DesktopWindow(string title, int width = DefaultWidth, int height = DefaultHeight)
@@ -66,7 +78,7 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     public bool InputArrived()
     {
-        if (RL.GetMousePosition() != lastMouse || RL.GetMouseWheelMove() != 0 || RL.IsWindowResized()) return true;
+        if (RL.GetMousePosition() != lastMouse || RL.GetMouseWheelMove() != 0 || RL.IsWindowResized() || pads.Waiting()) return true;
         for (int b = 0; b <= (int)MouseButton.Middle; b++)
             if (RL.IsMouseButtonPressed((MouseButton)b) || RL.IsMouseButtonReleased((MouseButton)b)) return true;
         foreach (var key in Keys)
@@ -139,6 +151,7 @@ public sealed class DesktopWindow : IDisposable
             if (RL.IsKeyPressed(raylib)) host.KeyDown(key);
             if (RL.IsKeyReleased(raylib)) host.KeyUp(key);
         }
+        pads.Poll(host);
         var view = View;
         var mouse = RL.GetMousePosition();
         var canvas = view.ToCanvas(mouse);

@@ -54,6 +54,8 @@ public sealed class EngineHost
     public void Wheel(Vector2 canvas, float amount) => input.Add(new InputEvent(InputKind.Wheel, canvas, amount));
     public void KeyDown(Key key) => input.Add(new InputEvent(InputKind.KeyDown, default, 0, key));
     public void KeyUp(Key key) => input.Add(new InputEvent(InputKind.KeyUp, default, 0, key));
+    public void PadDown(PadButton button) => input.Add(new InputEvent(InputKind.PadDown, default, 0, Button: button));
+    public void PadUp(PadButton button) => input.Add(new InputEvent(InputKind.PadUp, default, 0, Button: button));
 
     /// <summary>Pause also when the window has no focus (the setting; off by default).</summary>
     public bool PauseOnFocusLoss
@@ -116,6 +118,8 @@ public sealed class EngineHost
                     case InputKind.Wheel: Pointer.Wheel(e.Position, e.Amount); break;
                     case InputKind.KeyDown: Keyboard.Down(e.Key); break;
                     case InputKind.KeyUp: Keyboard.Up(e.Key); break;
+                    case InputKind.PadDown: Gamepad.Down(e.Button); break;
+                    case InputKind.PadUp: Gamepad.Up(e.Button); break;
                 }
             }
             catch (Exception x) { Faults.Report(x, $"Input {e.Kind}"); }
@@ -168,6 +172,7 @@ public sealed class EngineHost
         Pointer.Reset();
         Randomness.Reset();
         Keyboard.Reset();
+        Gamepad.Reset();
         Settings.Reset();
         Time.Reset();
         KeyValueStore.Open(null); // waits for the last write of the store before

@@ -122,6 +122,27 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Presses and lets go of a controller button, and runs a frame.</summary>
+    public void Press(PadButton button)
+    {
+        Engine.PadDown(button);
+        Engine.PadUp(button);
+        Step();
+    }
+
+    /// <summary>Presses a controller button and keeps it down, and runs a frame.</summary>
+    public void Hold(PadButton button)
+    {
+        Engine.PadDown(button);
+        Step();
+    }
+
+    public void Release(PadButton button)
+    {
+        Engine.PadUp(button);
+        Step();
+    }
+
     /// <summary>The content folder of the repository, found upwards from the test's folder.</summary>
     public static string FindContent()
     {

@@ -17,6 +17,7 @@ public static class Keyboard
     public static void Down(Key key)
     {
         if (!held.Add(key)) return;
+        Gamepad.KeyboardUsed();
         for (int i = 0; i < handlers.Count; i++)
         {
             try { handlers[i](key); }
@@ -33,12 +34,12 @@ public static class Keyboard
         handlers.Clear();
     }
 
-    /// <summary>A key by its name ("Escape", "left", "F12") or a digit ("1" to "9").</summary>
+    /// <summary>A key by its name ("Escape", "left", "F12") or a digit ("0" to "9").</summary>
     public static bool TryParse(string name, out Key key)
     {
-        if (name.Length == 1 && name[0] is >= '1' and <= '9')
+        if (name.Length == 1 && name[0] is >= '0' and <= '9')
         {
-            key = Key.Digit1 + (name[0] - '1');
+            key = name[0] == '0' ? Key.Digit0 : Key.Digit1 + (name[0] - '1');
             return true;
         }
         return Enum.TryParse(name, ignoreCase: true, out key) && Enum.IsDefined(key) && !int.TryParse(name, out _);

@@ -19,11 +19,18 @@ public static class Pointer
 
     public static bool IsPressed => pressed;
 
+    /// <summary>
+    /// How many presses, moves and wheel turns came from the mouse itself (not from a focus standing in for it), so
+    /// that a focus ring knows when the mouse is in use.
+    /// </summary>
+    public static int DeviceUses { get; private set; }
+
     /// <summary>The canvas position of the pointer.</summary>
     public static Vector2 Position { get; private set; }
 
-    public static void Down(Vector2 p)
+    public static void Down(Vector2 p, bool fromDevice = true)
     {
+        if (fromDevice) DeviceUses++;
         Reset();
         Position = start = last = p;
         var hit = HitTest(p);
@@ -36,8 +43,9 @@ public static class Pointer
         if (downTarget != null) Send<IPointerDownHandler>(downTarget, static h => h.OnPointerDown(), nameof(IPointerDownHandler.OnPointerDown));
     }
 
-    public static void Move(Vector2 p)
+    public static void Move(Vector2 p, bool fromDevice = true)
     {
+        if (fromDevice) DeviceUses++;
         Position = p;
         if (!pressed) return;
         if (scroll != null && !dragging && Vector2.Distance(p, start) > DragThreshold)
@@ -77,9 +85,17 @@ public static class Pointer
     /// <summary>A mouse wheel turn scrolls the scroll area under the pointer.</summary>
     public static void Wheel(Vector2 p, float amount)
     {
+        DeviceUses++;
         var hit = HitTest(p);
         var area = hit == null ? null : NearestScroll(hit);
         area?.ScrollBy(area.Horizontal ? new Vector2(amount * 60, 0) : new Vector2(0, -amount * 60));
+    }
+
+    /// <summary>A press and a release on one spot at once, through the same hit testing, not counted as the mouse's.</summary>
+    public static void Tap(Vector2 p)
+    {
+        Down(p, fromDevice: false);
+        Up(p);
     }
 
     public static void Reset()

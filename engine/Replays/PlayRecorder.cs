@@ -79,6 +79,11 @@ public sealed class PlayRecorder : IDisposable
                 Write($"{frame} {RecordingFormat.Kind(e.Kind)} {e.Key}");
                 continue;
             }
+            if (e.Kind is InputKind.PadDown or InputKind.PadUp)
+            {
+                Write($"{frame} {RecordingFormat.Kind(e.Kind)} {e.Button}");
+                continue;
+            }
             string at = $"{frame} {RecordingFormat.Kind(e.Kind)} {RecordingFormat.Number(e.Position.X)} {RecordingFormat.Number(e.Position.Y)}";
             Write(e.Kind == InputKind.Wheel ? $"{at} {RecordingFormat.Number(e.Amount)}" : at);
         }

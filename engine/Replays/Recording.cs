@@ -187,6 +187,12 @@ public sealed partial class Recording
                 ((List<InputEvent>)frames[^1].Input).Add(
                     new InputEvent(kind == RecordingFormat.KeyDown ? InputKind.KeyDown : InputKind.KeyUp, default, 0, key));
                 break;
+            case RecordingFormat.PadDown or RecordingFormat.PadUp:
+                if (frame == 0) throw bad("controller input before the first frame");
+                if (parts.Length != 3 || !Gamepad.TryParse(parts[2], out var button)) throw bad($"{kind} takes a controller button name");
+                ((List<InputEvent>)frames[^1].Input).Add(new InputEvent(
+                    kind == RecordingFormat.PadDown ? InputKind.PadDown : InputKind.PadUp, default, 0, Button: button));
+                break;
             case RecordingFormat.Uuid:
                 if (parts.Length != 3 || !Guid.TryParseExact(parts[2], "D", out var uuid)) throw bad("uuid takes a random UUID");
                 draws.Add(new RecordedDraw(frame, uuid));

@@ -14,6 +14,7 @@ namespace Engine;
 /// 1 time 0.016666668               the frame's time step in seconds (the first line of each frame)
 /// 1 down 120 -300                  pointer down, move and up at canvas positions; wheel X Y AMOUNT
 /// 1 keydown Escape                 a key pressed or let go (keyup), by its name
+/// 1 paddown A                      a controller button pressed or let go (padup), by its name
 /// 1 uuid 0f8fad5b-d9cb-469f-a165-70867728950e   a random draw, as drawn
 /// 60 check 8a1f0c2e9b3d4f57        a fingerprint of the screen after that frame (every 60 frames)
 /// end 1234 5d41402abc4b2a76        the last frame and the fingerprint after it
@@ -32,7 +33,8 @@ public static class RecordingFormat
     public const int CheckEvery = 60;
 
     public const string Time = "time", Down = "down", Move = "move", Up = "up", Wheel = "wheel", Uuid = "uuid",
-        Check = "check", End = "end", File = "file", KeyDown = "keydown", KeyUp = "keyup";
+        Check = "check", End = "end", File = "file", KeyDown = "keydown", KeyUp = "keyup",
+        PadDown = "paddown", PadUp = "padup";
 
     /// <summary>Saved-data files that travel with a recording: the store and its backups, by plain name.</summary>
     public static bool IsSavedFile(string name) =>
@@ -52,6 +54,8 @@ public static class RecordingFormat
         InputKind.Wheel => Wheel,
         InputKind.KeyDown => KeyDown,
         InputKind.KeyUp => KeyUp,
+        InputKind.PadDown => PadDown,
+        InputKind.PadUp => PadUp,
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
 }

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Engine;
 
 /// <summary>
-/// The player's settings (volume, full screen, language, pause on focus loss, the window's place), kept apart from
+/// The player's settings (volume, full screen, language, pause on focus loss, the window's place, the keys), kept apart from
 /// the saved games in talvir-settings.json. Read at start, written whole (temporary file, flush, rename) when they
 /// changed, at most twice a second while the window is being dragged, and on quit. A damaged or missing file means
 /// the defaults and a log line; the game goes on.
@@ -55,6 +55,13 @@ public static class Settings
     {
         get => data.Window;
         set => Set(value, data.Window, v => data.Window = v);
+    }
+
+    /// <summary>The keys and controller buttons given to actions (the game's defaults where none are given).</summary>
+    public static ActionBindings Keys
+    {
+        get => data.Keys;
+        set => Set(value, data.Keys, v => data.Keys = v);
     }
 
     /// <summary>A copy of what is set now.</summary>

@@ -17,4 +17,7 @@ public sealed record SettingsData
 
     /// <summary>The window's last place and size; null: the default size, placed by the system.</summary>
     public WindowPlacement? Window { get; set; }
+
+    /// <summary>The keys and controller buttons the player gave to the game's actions (none: the defaults).</summary>
+    public ActionBindings Keys { get; set; } = ActionBindings.Empty;
 }

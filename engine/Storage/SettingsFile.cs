@@ -59,6 +59,11 @@ public static class SettingsFile
                 if (Placement(window) is { } placement) d.Window = placement;
                 else Damaged("window", $"is {Show(window)}, not a place on the screen with a width and height from {MinWindowSide} to {MaxWindowSide}");
             }
+            if (Field(root, "keys") is { } keys && keys.ValueKind != JsonValueKind.Null)
+            {
+                if (keys.ValueKind == JsonValueKind.Object) d.Keys = ActionBindings.Read(keys);
+                else Damaged("keys", $"is {Show(keys)}, not the actions' keys and buttons");
+            }
             return d;
         }
         catch (JsonException e)
@@ -97,6 +102,11 @@ public static class SettingsFile
                 json.WriteNumber("width", w.Width);
                 json.WriteNumber("height", w.Height);
                 json.WriteEndObject();
+            }
+            if (!d.Keys.IsEmpty)
+            {
+                json.WritePropertyName("keys");
+                d.Keys.Write(json);
             }
             json.WriteEndObject();
         }

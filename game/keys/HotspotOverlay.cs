@@ -5,7 +5,7 @@ using MyEscGameKit;
 namespace TALVIR_2;
 
 /// <summary>
-/// While Space or Tab is held, a marker over every object of the view (and of an open close-up) that takes a touch
+/// While Space or X (or what the player gave that action) is held, a marker over every object of the view (and of an open close-up) that takes a touch
 /// now; a second kind of marker for the ones that lead to another view. The markers fade in and out, never take a
 /// touch, and go when nothing takes a touch (a movie, a fade, a paused view).
 /// </summary>
@@ -41,14 +41,16 @@ public sealed class HotspotOverlay : Component
         return obj.AddComponent<HotspotOverlay>();
     }
 
-    public static bool Held => Keyboard.IsHeld(Key.Space) || Keyboard.IsHeld(Key.Tab);
+    public static bool Held => Controls.IsHeld(GameAction.ShowHotspots);
 
     public override void OnCreate() => group = GetComponent<Group>() ?? AddComponent<Group>();
 
     public override void OnUpdate()
     {
-        // Kept above the notices and cards added since.
-        if (SceneObject.Parent is { } parent && parent.Children[^1] != SceneObject) SceneObject.SetAsLastSibling();
+        // Kept above the notices and cards added since, under the focus ring alone.
+        if (SceneObject.Parent is { } parent && parent.Children is { Count: > 0 } above
+            && above[^1] != SceneObject && !(above[^1].Name == FocusRing.ObjectName && above.Count > 1 && above[^2] == SceneObject))
+            SceneObject.SetAsLastSibling();
         var now = Held ? Find() : null;
         if (now is { Count: > 0 }) Place(now);
         float target = now is { Count: > 0 } ? 1f : 0f;

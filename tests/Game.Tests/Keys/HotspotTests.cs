@@ -4,7 +4,7 @@ using static Game.Tests.SceneTree;
 
 namespace TALVIR_2.Tests.Keys;
 
-/// <summary>The hotspot overlay (Space or Tab held) and the hand pointer: both ask what a tap would reach now.</summary>
+/// <summary>The hotspot overlay (Space or X held) and the hand pointer: both ask what a tap would reach now.</summary>
 public class HotspotTests
 {
     [Fact]
@@ -74,7 +74,12 @@ public class HotspotTests
         Assert.Equal(0, overlay.Alpha);
         Assert.Empty(overlay.Shown);
 
+        // Tab moves the focus now; the controller's X holds the markers as Space does.
         game.Host.Hold(Key.Tab);
+        game.Host.Run(0.3f);
+        Assert.Equal(0, overlay.Alpha);
+        game.Host.Release(Key.Tab);
+        game.Host.Hold(PadButton.X);
         game.Host.Run(0.3f);
         Assert.Equal(1, overlay.Alpha);
     }
