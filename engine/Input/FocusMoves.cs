@@ -43,25 +43,28 @@ public static class FocusMoves
     }
 
     /// <summary>
-    /// The spot nearest to a point in a direction: what lies within 45° of it first, else within about 63°, counting
-    /// a sideways step as twice the distance; null when nothing lies that way (the focus stays at an edge).
+    /// The spot nearest in a direction to a box (the focused thing's, or a point's): of the spots whose centre lies
+    /// that way, the one with the smallest gap along the way plus twice the gap across it, measured between the boxes'
+    /// edges, so that a big thing beside a small one is reached from either. What lies within 45° of the way comes
+    /// first, then what lies within about 63°; null when nothing lies that way (the focus stays at an edge).
     /// </summary>
-    public static TouchSpot? Nearest(IReadOnlyList<TouchSpot> spots, Vector2 from, FocusDirection direction, SceneObject? except = null)
+    public static TouchSpot? Nearest(IReadOnlyList<TouchSpot> spots, Vector2 min, Vector2 max, FocusDirection direction, SceneObject? except = null)
     {
         var way = Way(direction);
+        var centre = (min + max) / 2;
         TouchSpot? best = null;
         float bestScore = float.MaxValue;
         bool bestInCone = false;
         foreach (var s in spots)
         {
             if (s.Target == except) continue;
-            var d = s.Centre - from;
-            float along = Vector2.Dot(d, way);
-            if (along <= 1f) continue;
-            float aside = MathF.Abs(d.X * way.Y - d.Y * way.X);
-            if (aside > 2 * along) continue;
-            bool inCone = aside <= along;
-            float score = along + 2 * aside;
+            if (Vector2.Dot(s.Centre - centre, way) <= 1f) continue;
+            bool vertical = way.X == 0;
+            float along = Gap(vertical ? (min.Y, max.Y) : (min.X, max.X), vertical ? (s.Min.Y, s.Max.Y) : (s.Min.X, s.Max.X));
+            float aside = Gap(vertical ? (min.X, max.X) : (min.Y, max.Y), vertical ? (s.Min.X, s.Max.X) : (s.Min.Y, s.Max.Y));
+            if (aside > 2 * along + 1) continue;
+            bool inCone = aside <= along + 1;
+            float score = along + 2 * aside + Vector2.Distance(s.Centre, centre) / 1000;
             if (inCone && !bestInCone || inCone == bestInCone && score < bestScore)
             {
                 best = s;
@@ -71,6 +74,12 @@ public static class FocusMoves
         }
         return best;
     }
+
+    public static TouchSpot? Nearest(IReadOnlyList<TouchSpot> spots, Vector2 from, FocusDirection direction, SceneObject? except = null) =>
+        Nearest(spots, from, from, direction, except);
+
+    /// <summary>The room between two spans of one axis (0 when they overlap).</summary>
+    static float Gap((float Lo, float Hi) a, (float Lo, float Hi) b) => MathF.Max(0, MathF.Max(b.Lo - a.Hi, a.Lo - b.Hi));
 
     public static Vector2 Way(FocusDirection direction) => direction switch
     {

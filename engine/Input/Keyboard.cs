@@ -42,7 +42,7 @@ public static class Keyboard
             key = name[0] == '0' ? Key.Digit0 : Key.Digit1 + (name[0] - '1');
             return true;
         }
-        return Enum.TryParse(name, ignoreCase: true, out key) && Enum.IsDefined(key) && !int.TryParse(name, out _);
+        return Enum.TryParse(name, ignoreCase: true, out key) && Enum.IsDefined(key) && !int.TryParse(name, out _) && !name.Contains(',');
     }
 
     /// <summary>The digit key of n (1 to 9), or null.</summary>

@@ -94,9 +94,9 @@ public sealed class FocusRing : Component
             Focus(current);
             return;
         }
-        var from = current?.Centre ?? At;
-        var to = FocusMoves.Nearest(list, from, direction, current?.Target);
-        if (to == null && current == null) to = NearestTo(list, from);
+        var to = current is { } c
+            ? FocusMoves.Nearest(list, c.Min, c.Max, direction, c.Target)
+            : FocusMoves.Nearest(list, At, direction) ?? NearestTo(list, At);
         Free = false;
         Focus(to ?? current);
     }
@@ -223,7 +223,7 @@ public sealed class FocusRing : Component
             return;
         }
         stickHeld += Time.UnscaledDelta;
-        if (stickHeld < FreeAfter) return;
+        if (stickHeld < FreeAfter && !Free) return;
         if (!Free)
         {
             Free = true;

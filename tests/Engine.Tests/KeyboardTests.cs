@@ -10,6 +10,10 @@ public class KeyboardTests
     [InlineData("1", Key.Digit1)]
     [InlineData("9", Key.Digit9)]
     [InlineData("Digit3", Key.Digit3)]
+    [InlineData("0", Key.Digit0)]
+    [InlineData("enter", Key.Enter)]
+    [InlineData("Shift", Key.Shift)]
+    [InlineData("q", Key.Q)]
     public void Keys_are_named_as_in_scripts(string name, Key key)
     {
         Assert.True(Keyboard.TryParse(name, out var parsed));
@@ -17,10 +21,11 @@ public class KeyboardTests
     }
 
     [Theory]
-    [InlineData("0")]
     [InlineData("10")]
     [InlineData("5000")]
-    [InlineData("Enter")]
+    [InlineData("Home")]
+    [InlineData("F13")]
+    [InlineData("Escape,Tab")]
     [InlineData("")]
     public void Unknown_names_are_refused(string name) => Assert.False(Keyboard.TryParse(name, out _));
 

@@ -166,8 +166,9 @@ public class FocusTests
         game.Host.Press(PadButton.StickDown);
         Assert.True(Ring.Shown);
         Assert.False(Ring.Free);
+        game.Host.Hold(PadButton.StickRight); // a tilt first moves the focus as the d-pad does
+        Assert.False(Ring.Free);
         var start = Ring.At;
-        game.Host.Hold(PadButton.StickRight);
         game.Host.Run(FocusRing.FreeAfter + 0.2f);
         game.Host.Release(PadButton.StickRight);
         Assert.True(Ring.Free);

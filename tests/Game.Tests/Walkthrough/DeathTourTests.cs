@@ -13,6 +13,12 @@ public class DeathTourTests
     public void Every_cause_of_death_is_met_retried_and_played_past_on_the_way_to_the_ending()
     {
         using var p = new Player("en");
+        PlayDeathTour(p);
+    }
+
+    /// <summary>The tour from the title to the ending's result, checked at the end.</summary>
+    internal static void PlayDeathTour(Player p)
+    {
         p.OpenTitleFirstTime();
         p.StartNewGameInSlot1();
 

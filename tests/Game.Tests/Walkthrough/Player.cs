@@ -8,7 +8,9 @@ namespace TALVIR_2.Tests.Walkthrough;
 
 /// <summary>
 /// A player of the real game from a fresh install: the title, the game scene and the ending as the scene files build
-/// them, driven only by taps through the real hit testing and a fake clock with a short pause after each tap.
+/// them, driven only by taps through the real hit testing and a fake clock with a short pause after each tap. Played
+/// by focus, every tap is made by moving the focus there (Tab and Shift+Tab, or the d-pad) and activating it
+/// (Enter, or A): no tap, no pointer.
 /// </summary>
 sealed class Player : IDisposable
 {
@@ -17,8 +19,9 @@ sealed class Player : IDisposable
     /// <summary>The time a player takes between two taps.</summary>
     public const float Pause = 0.6f;
 
-    public Player(string language = "en", string? dataDir = null)
+    public Player(string language = "en", string? dataDir = null, PlayBy by = PlayBy.Taps)
     {
+        By = by;
         ComponentTypes.Register(typeof(MySound).Assembly);
         ComponentTypes.Register(typeof(EG_Main).Assembly);
         ComponentTypes.Register(typeof(GameScene).Assembly);
@@ -27,7 +30,13 @@ sealed class Player : IDisposable
         Device.Language = language;
         TitleScene.isLoadGame = false;
         TitleScene.save_slot = 1;
+        if (by != PlayBy.Taps) KeyMap.Install();
     }
+
+    public PlayBy By { get; }
+
+    /// <summary>Focus moves and activations made so far (played by focus).</summary>
+    public int FocusPresses { get; private set; }
 
     public HeadlessHost Host { get; }
     public string DataDir { get; }
@@ -132,6 +141,11 @@ sealed class Player : IDisposable
     /// <summary>Drags from one canvas point to another through the real pointer events.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 10)
     {
+        if (By != PlayBy.Taps)
+        {
+            FocusPlay.Drag(this, from, to);
+            return;
+        }
         Host.Engine.PointerDown(from);
         Host.Step();
         for (int i = 1; i <= steps; i++)
@@ -163,8 +177,19 @@ sealed class Player : IDisposable
         Assert.False(window.ActiveInHierarchy);
     }
 
+    /// <summary>Taps an object of the overlay (an advert's card) or anywhere else, by its object.</summary>
+    public void TapThing(SceneObject target, string what, float pause = Pause) => TapObject(target, what, pause);
+
+    internal void Pressed() => FocusPresses++;
+
     void TapObject(SceneObject target, string what, float pause)
     {
+        if (By != PlayBy.Taps)
+        {
+            FocusPlay.Tap(this, target, what);
+            if (pause > 0) Host.Run(pause);
+            return;
+        }
         var hit = Host.Tap(target);
         Assert.True(hit != null && IsSelfOrBelow(hit, target), $"the tap on {what} hit {hit?.Path ?? "nothing"}");
         if (pause > 0) Host.Run(pause);

@@ -75,9 +75,7 @@ static class TitleSteps
         var shown = SceneManager.Overlay.Root.Children.SingleOrDefault(c => c.Name == card);
         Assert.NotNull(shown);
         var close = shown.FindChild("Close_Button") ?? throw new InvalidOperationException($"{card} has no close button");
-        var hit = p.Host.Tap(close);
-        Assert.Equal(close, hit);
-        p.Wait(Player.Pause);
+        p.TapThing(close, card + " close");
         Assert.DoesNotContain(SceneManager.Overlay.Root.Children, c => c.Name == card);
     }
 

@@ -78,6 +78,12 @@ public class WalkthroughTests
     public void A_new_game_is_played_from_the_doorway_to_the_ending_by_taps_alone()
     {
         using var p = new Player("en");
+        PlayToTheEnd(p);
+    }
+
+    /// <summary>The whole game without a death, from the first start to the title after the ending, checked on the way.</summary>
+    internal static void PlayToTheEnd(Player p)
+    {
         p.OpenTitleFirstTime();
         p.StartNewGameInSlot1();
 
