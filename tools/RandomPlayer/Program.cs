@@ -6,7 +6,9 @@ using RandomPlay;
 // Plays the game headless with many seeded random players and reports what each did and found.
 //   dotnet run --project tools/RandomPlayer -c Release -- [--seeds N] [--first SEED] [--steps M] [--content DIR]
 //     [--from-save DATA_DIR]   (each seed continues slot 1 of a copy of that data folder instead of a fresh install)
+//     [--focus]                (no taps: the focus moved by keys, d-pad and stick, and activated)
 int seeds = 20, first = 1, steps = 400;
+bool byFocus = false;
 string? content = null, fromSave = null;
 for (int i = 0; i < args.Length; i++)
 {
@@ -18,8 +20,9 @@ for (int i = 0; i < args.Length; i++)
         case "--steps": steps = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--content": content = Value(); break;
         case "--from-save": fromSave = Value(); break;
+        case "--focus": byFocus = true; break;
         case "--help":
-            Console.WriteLine("RandomPlayer [--seeds N] [--first SEED] [--steps M] [--content DIR] [--from-save DATA_DIR]");
+            Console.WriteLine("RandomPlayer [--seeds N] [--first SEED] [--steps M] [--content DIR] [--from-save DATA_DIR] [--focus]");
             return 0;
         default:
             Console.Error.WriteLine($"unknown option {args[i]} (try --help)");
@@ -33,7 +36,7 @@ var clock = Stopwatch.StartNew();
 Console.WriteLine("seed  steps  taps  drags  continues  deaths  views  items  flags  game-s  faults");
 for (int seed = first; seed < first + seeds; seed++)
 {
-    using var player = new RandomPlayer(seed, content, fromSave);
+    using var player = new RandomPlayer(seed, content, fromSave, byFocus);
     var r = player.Play(steps);
     all.Add(r);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

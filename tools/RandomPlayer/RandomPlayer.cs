@@ -10,7 +10,8 @@ namespace RandomPlay;
 /// A seeded random player of the real game on the headless host: from a fresh install it taps whatever takes a tap,
 /// waits, drags now and then, quits to the title and continues. After every step it checks that the live game and
 /// its save slot agree and that nothing was logged as an error; what it finds goes into the report, never an
-/// exception.
+/// exception. Played by focus, it touches nothing itself: it moves the focus with Tab, Shift+Tab, the d-pad and the
+/// stick, activates it with Enter or A, and presses the other keys and controller buttons now and then.
 /// </summary>
 public sealed class RandomPlayer : IDisposable
 {
@@ -20,10 +21,21 @@ public sealed class RandomPlayer : IDisposable
     int step;
     string action = "start";
     bool deathRunning;
+    readonly bool byFocus;
 
-    /// <summary>A player of a fresh install, or of a copy of the data folder fromSave (its slot 1 is continued).</summary>
-    public RandomPlayer(int seed, string contentRoot, string? fromSave = null)
+    static readonly PadButton[] FocusPads = [PadButton.DpadUp, PadButton.DpadDown, PadButton.DpadLeft, PadButton.DpadRight];
+    static readonly PadButton[] SidePads =
+        [PadButton.LB, PadButton.RB, PadButton.LT, PadButton.RT, PadButton.Y, PadButton.B, PadButton.Start, PadButton.X];
+    static readonly Key[] SideKeys = [Key.Escape, Key.Left, Key.Right, Key.Down, Key.M, Key.Digit1, Key.Digit2];
+    static readonly PadButton[] Sticks = [PadButton.StickUp, PadButton.StickDown, PadButton.StickLeft, PadButton.StickRight];
+
+    /// <summary>
+    /// A player of a fresh install, or of a copy of the data folder fromSave (its slot 1 is continued); by focus, with
+    /// the keys and buttons instead of taps.
+    /// </summary>
+    public RandomPlayer(int seed, string contentRoot, string? fromSave = null, bool byFocus = false)
     {
+        this.byFocus = byFocus;
         ComponentTypes.Register(typeof(MySound).Assembly);
         ComponentTypes.Register(typeof(EG_Main).Assembly);
         ComponentTypes.Register(typeof(GameScene).Assembly);
@@ -37,6 +49,7 @@ public sealed class RandomPlayer : IDisposable
         Device.Language = rng.Next(2) == 0 ? "en" : "ja";
         TitleScene.isLoadGame = false;
         TitleScene.save_slot = SlotState.Slot;
+        if (byFocus) KeyMap.Install();
     }
 
     public HeadlessHost Host { get; }
@@ -68,6 +81,14 @@ public sealed class RandomPlayer : IDisposable
     {
         switch (SceneName)
         {
+            case "GameScene" when byFocus:
+                double f = rng.NextDouble();
+                if (f < 0.55) Do("focus and activate", FocusSomething);
+                else if (f < 0.65) Do("a key or a button", PressSomething);
+                else if (f < 0.86) Do("wait", () => Wait(rng.NextDouble() < 0.1 ? Next(6, 15) : Next(0.2f, 4)));
+                else if (f < 0.95) Do("free pointer", FreePointer);
+                else Do("quit and continue", QuitAndContinue);
+                break;
             case "GameScene":
                 double r = rng.NextDouble();
                 if (r < 0.62) Do("tap", TapSomething);
@@ -109,6 +130,64 @@ public sealed class RandomPlayer : IDisposable
             if (pick <= 0) { target = t; break; }
         }
         TapAt(target.Transform.WorldCentre, target.Name);
+    }
+
+    /// <summary>A few focus moves by keys or by the d-pad, then Enter or A.</summary>
+    void FocusSomething()
+    {
+        bool pad = rng.Next(2) == 0;
+        int moves = rng.Next(1, 6);
+        for (int i = 0; i < moves; i++)
+        {
+            if (pad) Host.Press(FocusPads[rng.Next(FocusPads.Length)]);
+            else if (rng.Next(3) == 0) ShiftTab();
+            else Host.Press(Key.Tab);
+        }
+        Activate(pad, FocusRing.Get?.Target?.Name ?? "nothing");
+    }
+
+    void ShiftTab()
+    {
+        Host.Hold(Key.Shift);
+        Host.Press(Key.Tab);
+        Host.Release(Key.Shift);
+    }
+
+    void Activate(bool pad, string what)
+    {
+        action = "activate " + what;
+        if (pad) Host.Press(PadButton.A);
+        else Host.Press(Key.Enter);
+        report.Taps++;
+        report.Touched.Add(what);
+        Wait(Next(0.1f, 1.0f));
+    }
+
+    void PressSomething()
+    {
+        if (rng.Next(2) == 0)
+        {
+            var b = SidePads[rng.Next(SidePads.Length)];
+            action = "pad " + b;
+            Host.Press(b);
+        }
+        else
+        {
+            var k = SideKeys[rng.Next(SideKeys.Length)];
+            action = "key " + k;
+            Host.Press(k);
+        }
+        Wait(Next(0.1f, 1.0f));
+    }
+
+    /// <summary>The stick held long enough to free the pointer, then A where it stopped.</summary>
+    void FreePointer()
+    {
+        var stick = Sticks[rng.Next(Sticks.Length)];
+        Host.Hold(stick);
+        Host.Run(Next(0.2f, 1.2f));
+        Host.Release(stick);
+        Activate(pad: true, "the free pointer");
     }
 
     void TapAt(Vector2 at, string what)
@@ -178,7 +257,8 @@ public sealed class RandomPlayer : IDisposable
         if (SceneManager.Overlay.Root.Children.FirstOrDefault(c => c.Name == "Ad_Interstitial" && !c.IsDestroyed) is { } advert
             && advert.FindChild("Close_Button") is { } close)
         {
-            Host.Tap(close);
+            if (byFocus) FocusOn(close, "the advert's close button");
+            else Host.Tap(close);
             Wait(0.6f);
         }
         report.Continues += continuing ? 1 : 0;
@@ -269,9 +349,28 @@ public sealed class RandomPlayer : IDisposable
     {
         var target = SceneManager.Current?.Root.Find(path);
         if (target is not { ActiveInHierarchy: true }) { Fault($"{path} is not shown"); return; }
+        if (byFocus)
+        {
+            FocusOn(target, path);
+            return;
+        }
         var hit = Host.Tap(target);
         report.Taps++;
         if (!Reaches(hit, target)) Fault($"the tap on {path} hit {hit?.Path ?? "nothing"}");
+        Host.Step();
+    }
+
+    /// <summary>Tab until the focus is on what a tap on the target would reach, then Enter.</summary>
+    void FocusOn(SceneObject target, string path)
+    {
+        var hit = Pointer.HitTest(target.Transform.WorldCentre);
+        var want = hit == null ? null : Pointer.TouchTarget(hit);
+        var ring = FocusRing.Get;
+        if (want == null || ring == null) { Fault($"nothing takes a tap on {path}"); return; }
+        for (int i = 0; i < 200 && !(ring.Shown && ring.Target == want); i++) Host.Press(Key.Tab);
+        if (ring.Target != want) { Fault($"the focus does not reach {path}"); return; }
+        Host.Press(Key.Enter);
+        report.Taps++;
         Host.Step();
     }
 

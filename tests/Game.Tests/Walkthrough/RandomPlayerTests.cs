@@ -21,6 +21,16 @@ public class RandomPlayerTests
         AssertClean(player.Play(Steps));
     }
 
+    [Fact]
+    public void From_a_fresh_install_by_focus_moves_instead_of_taps()
+    {
+        using var player = new RandomPlayer(4, Game.Tests.Scenes.TitleHost.Content(), byFocus: true);
+        int touches = Engine.Pointer.DeviceUses;
+        var report = player.Play(Steps);
+        Assert.Equal(touches, Engine.Pointer.DeviceUses);
+        AssertClean(report, Steps / 3);
+    }
+
     [Theory]
     [InlineData(11)]
     [InlineData(12)]
@@ -40,11 +50,11 @@ public class RandomPlayerTests
         }
     }
 
-    static void AssertClean(RandomPlayReport report)
+    static void AssertClean(RandomPlayReport report, int fewestTaps = Steps / 2)
     {
         Assert.Empty(report.Faults);
         Assert.Equal(Steps, report.Steps);
-        Assert.True(report.Taps > Steps / 2, $"only {report.Taps} taps");
+        Assert.True(report.Taps > fewestTaps, $"only {report.Taps} taps");
         Assert.True(report.Views.Count > 3, $"only {report.Views.Count} views reached");
     }
 
