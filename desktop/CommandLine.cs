@@ -26,6 +26,8 @@ public static partial class CommandLine
                                                                      button (A B X Y LB RB LT RT Start
                                                                      Select DpadUp DpadDown DpadLeft
                                                                      DpadRight StickUp ... StickRight)
+                                  3.0 padhold StickLeft              press a button and keep it down
+                                  3.3 padrelease StickLeft           let it go
                                   3.0 press EG_Main/EG_ViewPanel/Foo hold the pointer down on an object
                                   3.2 lift                           let it go there
                                   3.4 screenshot /tmp/a.png          save the canvas as PNG

@@ -6,7 +6,8 @@ namespace Desktop;
 
 /// <summary>
 /// A text file of timed steps ("1.5 tap EG_Main/Foo", "2 tapat 120 -300", "2.5 key Escape", "2.6 hold Space",
-/// "2.9 release Space", "3 pad A", "3 press EG_Main/Foo", "3.5 lift", "3 screenshot /tmp/a.png", "4 load GameScene", "5 quit"),
+/// "2.9 release Space", "3 pad A", "3.1 padhold StickLeft", "3.4 padrelease StickLeft",
+/// "3 press EG_Main/Foo", "3.5 lift", "3 screenshot /tmp/a.png", "4 load GameScene", "5 quit"),
 /// with blank lines and # comments. Steps run in the order of their times (lines with equal times in file order).
 /// </summary>
 public sealed class Script
@@ -52,7 +53,7 @@ public sealed class Script
         var parts = line.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
         if (!float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float time) || !float.IsFinite(time) || time < 0)
             throw Bad($"a step starts with its time in seconds (0 or more), not '{parts[0]}'");
-        if (parts.Length < 2) throw Bad("a time needs a step after it (tap, tapat, press, lift, key, hold, release, pad, screenshot, costs, load, data, lang or quit)");
+        if (parts.Length < 2) throw Bad("a time needs a step after it (tap, tapat, press, lift, key, hold, release, pad, padhold, padrelease, screenshot, costs, load, data, lang or quit)");
         string rest = parts.Length > 2 ? parts[2].Trim() : "";
         switch (parts[1])
         {
@@ -78,10 +79,11 @@ public sealed class Script
                     throw Bad($"{parts[1]} takes a key name (Escape, Enter, Tab, Shift, Space, Left, Right, Up, Down, a letter, F11, F12, 0 to 9), not '{rest}'");
                 var kind = parts[1] switch { "key" => ScriptStepKind.Key, "hold" => ScriptStepKind.Hold, _ => ScriptStepKind.Release };
                 return new ScriptStep(number, time, kind, rest, Key: key);
-            case "pad":
+            case "pad" or "padhold" or "padrelease":
                 if (!Gamepad.TryParse(rest, out var button))
-                    throw Bad($"pad takes a controller button name ({Gamepad.Names}), not '{rest}'");
-                return new ScriptStep(number, time, ScriptStepKind.Pad, rest, Pad: button);
+                    throw Bad($"{parts[1]} takes a controller button name ({Gamepad.Names}), not '{rest}'");
+                var padKind = parts[1] switch { "pad" => ScriptStepKind.Pad, "padhold" => ScriptStepKind.PadHold, _ => ScriptStepKind.PadRelease };
+                return new ScriptStep(number, time, padKind, rest, Pad: button);
             case "screenshot":
                 if (rest.Length == 0) throw Bad("screenshot takes a PNG file name");
                 return new ScriptStep(number, time, ScriptStepKind.Screenshot, rest);
@@ -103,7 +105,7 @@ public sealed class Script
                 if (rest.Length > 0) throw Bad("quit takes nothing after it");
                 return new ScriptStep(number, time, ScriptStepKind.Quit);
             default:
-                throw Bad($"unknown step '{parts[1]}' (known: tap, tapat, press, lift, key, hold, release, pad, screenshot, costs, load, data, lang, quit)");
+                throw Bad($"unknown step '{parts[1]}' (known: tap, tapat, press, lift, key, hold, release, pad, padhold, padrelease, screenshot, costs, load, data, lang, quit)");
         }
     }
 }

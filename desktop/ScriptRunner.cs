@@ -57,6 +57,12 @@ public sealed class ScriptRunner
                 loop.Host.PadDown(step.Pad);
                 loop.Host.PadUp(step.Pad);
                 break;
+            case ScriptStepKind.PadHold:
+                loop.Host.PadDown(step.Pad);
+                break;
+            case ScriptStepKind.PadRelease:
+                loop.Host.PadUp(step.Pad);
+                break;
             case ScriptStepKind.Hold:
                 loop.Host.KeyDown(step.Key);
                 break;

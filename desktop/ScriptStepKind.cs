@@ -1,3 +1,3 @@
 namespace Desktop;
 
-public enum ScriptStepKind { Tap, TapAt, Press, Lift, Key, Hold, Release, Pad, Screenshot, Costs, Load, Data, Lang, Quit }
+public enum ScriptStepKind { Tap, TapAt, Press, Lift, Key, Hold, Release, Pad, PadHold, PadRelease, Screenshot, Costs, Load, Data, Lang, Quit }

@@ -14,7 +14,7 @@ public sealed class FocusRing : Component
 {
     public const string ObjectName = "Focus";
     public static readonly Color Amber = Color.Hex("#e0b31a"), Dark = Color.Hex("#15181b");
-    const float Gap = 8f, Band = 7f, Edge = 4f;
+    const float Gap = 8f, Band = 9f, Edge = 4f;
     const float FreeSize = 64f;
     /// <summary>How long the stick is held before the free pointer takes over, and how fast that moves.</summary>
     public const float FreeAfter = 0.35f, FreeSpeed = 900f;

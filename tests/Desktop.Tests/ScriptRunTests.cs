@@ -103,11 +103,14 @@ public sealed class ScriptRunTests(XvfbDisplay display)
     [InlineData("1.0 quit now", ":1: quit takes nothing")]
     [InlineData("1.0", ":1: a time needs a step")]
     [InlineData("1.0 load ../ScenesOutside/x", ":1: load takes the name of a scene in content/Scenes, not a path")]
-    [InlineData("1.0 key Enter", ":1: key takes a key name")]
+    [InlineData("1.0 key Home", ":1: key takes a key name")]
+    [InlineData("# a controller\n\n1.0 pad Z", ":3: pad takes a controller button name")]
+    [InlineData("1.0 pad", ":1: pad takes a controller button name")]
+    [InlineData("1.0 pad A B", ":1: pad takes a controller button name")]
     [InlineData("1.0 hold", ":1: hold takes a key name")]
     [InlineData("1.0 press", ":1: press takes one object path")]
     [InlineData("1.0 lift Button", ":1: lift takes nothing")]
-    [InlineData("1.0 release 0", ":1: release takes a key name")]
+    [InlineData("1.0 release 10", ":1: release takes a key name")]
     [InlineData("1.0 costs", ":1: costs takes a text file name")]
     public void A_bad_script_line_is_exit_code_2(string script, string message)
     {

@@ -280,8 +280,8 @@ def keys():
     r.key("Down", 0.9).hold("Space").shot("hotspots_room_front")
     r.release("Space", 0.3).key("Right", 0.9).hold("Space").shot("hotspots_room_right")
     r.release("Space", 0.3).key("Right", 0.9).hold("Space").shot("hotspots_room_back")
-    r.release("Space", 0.3).nav("Room_Back:VIEW_Time_Bomb").hold("Tab").shot("hotspots_time_bomb")
-    r.release("Tab", 0.3).key("3", 0.5).key("3", 1.0).hold("Space").shot("hotspots_close_up")
+    r.release("Space", 0.3).nav("Room_Back:VIEW_Time_Bomb").hold("Space").shot("hotspots_time_bomb")
+    r.release("Space", 0.3).key("3", 0.5).key("3", 1.0).hold("Space").shot("hotspots_close_up")
     r.release("Space", 0.3).key("Escape", 1.0).shot("escape_closed_the_close_up")
     r.key("Escape", 0.6).shot("escape_asks_back_to_title")
     r.key("Escape", 0.6).shot("escape_again_stays")
@@ -289,6 +289,28 @@ def keys():
     r.tap("HowToPlay_Panel/Page_3", 0.5).shot("how_to_play_keys")
     r.tap("HowToPlay_Panel/Page_4/Settings_Btn", 0.6).shot("settings_from_the_menu")
     return r.key("Escape", 0.4).key("Escape", 0.4).quit()
+
+
+def focus():
+    """The focus ring on each kind of screen, moved by the keyboard (Tab) and the controller (the d-pad)."""
+    r = Shots(62, ["# The focus ring of keyboard and controller play on a continued game with every room solved",
+                   "# (saves/bomb_key.json): the title, a view, the side buttons, the item strip, a close-up, a popup,",
+                   "# the hints, the settings and the stick's free pointer; Tab and the d-pad move it, Enter and A tap it.",
+                   f"# save: {BOMB_KEY_SAVE}", "# lang: en"])
+    r.t = 2.0
+    r.pad("DpadDown", 0.5).shot("title_buttons")
+    r.pad("DpadDown", 0.3).pad("A", 1.8).pad("DpadUp", 0.4).shot("save_slots")
+    r.tap("SaveSelect_Panel/Slot_1/Data", 4.5)
+    r.tapat(420, 860, 1.0)  # the advert card's close button
+    r.key("Down", 0.9).key("Right", 0.9).pad("DpadDown", 0.4).shot("view_hotspot")
+    r.pad("DpadDown", 0.3).pad("DpadDown", 0.3).pad("DpadDown", 0.4).shot("down_to_the_items")
+    r.pad("RT", 0.4).pad("DpadDown", 0.4).shot("trigger_picks_an_item")
+    r.key("3", 0.5).key("3", 1.0).key("Tab", 0.4).shot("close_up")
+    r.key("Escape", 1.0).key("Escape", 0.6).key("Tab", 0.4).shot("popup")
+    r.key("Escape", 0.6).pad("Y", 1.0).pad("DpadDown", 0.4).shot("hints")
+    r.pad("B", 1.0).pad("Start", 0.6).pad("DpadDown", 0.3).pad("DpadDown", 0.4).shot("settings")
+    r.pad("B", 0.6).padhold("StickLeft", 0.7).padrelease("StickLeft", 0.2).shot("free_pointer")
+    return r.quit()
 
 
 def keys_ja():
@@ -462,6 +484,7 @@ def ending(number, lang):
 
 ROUTES = {"01_frame": frame, "02_frame_ja": frame_ja, "10_front": front, "20_right": right, "30_back": back,
           "40_left": left, "50_endgame": endgame, "55_states": states, "60_keys": keys, "61_keys_ja": keys_ja,
+          "62_focus": focus,
           "70_touches": touches, "71_touches_ja": touches_ja, "72_touches_late": touches_late,
           "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
 

@@ -83,6 +83,19 @@ class Route:
         self.at(f"key {name}")
         return self.wait(after)
 
+    def pad(self, name, after=0.4):
+        """A controller button pressed and let go."""
+        self.at(f"pad {name}")
+        return self.wait(after)
+
+    def padhold(self, name, after=0.4):
+        self.at(f"padhold {name}")
+        return self.wait(after)
+
+    def padrelease(self, name, after=0.4):
+        self.at(f"padrelease {name}")
+        return self.wait(after)
+
     def hold(self, name, after=0.4):
         self.at(f"hold {name}")
         return self.wait(after)
