@@ -2,7 +2,7 @@ from lib import *
 from hand import *
 from shared import *
 from base import *
-import place, sofa, bomb, drawer
+import place, sofa, bomb, drawer, switcher
 
 # picture boxes of the sofa's layers in its close view
 SOFA_SEAT_OPEN = (210, 376, 660, 328); SOFA_LAMP = (892, 478, 36, 36); SOFA_S_PIECE = (648, 802, 108, 64)
@@ -73,6 +73,10 @@ def room_right():
         o.append(hazard(d, x + 4, 600, 18, 140, 22))
     o.append(R(58, 214, 256, 32, '#565e66', 3, True, 4))
     o.append(R(145, 236, 80, 34, '#2b2f33', 6, True, 4))
+    # the sensor switcher beside the gate, as its own view draws it, its cable up to the ceiling
+    o.append(G([switcher.plate(d, place.stroke('Sensor_Switcher_Room', 2))], place.tr('Sensor_Switcher_Room')))
+    x0, y0 = place.to_wide('Sensor_Switcher_Room', *switcher.CABLE_OUT)
+    o.append(switcher.cable([(x0, y0), (430, y0), (440, y0 - 10), (440, CEIL)], 1.6))
     # gas tank (closed)
     o.append(shadow(d, 395, 782, 100, 12, 0.55))
     o.append(tank(d, False))
@@ -138,6 +142,12 @@ def room_right():
     for x, y in ((722, 164), (918, 164), (722, 336), (918, 336)):
         d.add(bolt(x, y, 5))
     write(V, 'fan_shield', d, 702, 132, 236, 236, 'Room_Fan_Shield', 'hide Remove_Fan_Shield; over the blades, turning or still')
+    sw = place.stroke('Sensor_Switcher_Room', 2)
+    for name, obj, note, box, draw in (
+            ('switcher_lights', 'Room_Switcher_Lights', 'hide Set_Jewel; the switcher lenses lit', (320, 250, 440, 160), lambda dd: switcher.lit(dd, sw)),
+            ('switcher_jewel', 'Room_Switcher_Jewel', 'show Set_Jewel; the jewel in its hole', (416, 496, 248, 288), lambda dd: switcher.jewel_hole(dd, True, sw))):
+        d = Doc(); d.add(G([draw(d)], place.tr('Sensor_Switcher_Room')))
+        write(V, name, d, *place.wide_rect('Sensor_Switcher_Room', *box), obj, note)
     touch(V, 'VIEW_Fan', 690, 120, 260, 260, 'fan housing high on the wall')
     touch(V, 'VIEW_Power_Plug', 530, 600, 170, 250, 'socket and the plug on its mat')
     touch(V, 'VIEW_Gas_Tank', 300, 450, 200, 340, 'gas tank')

@@ -4,6 +4,9 @@ SVG coordinates: origin top left, y down (view centre = 540, 540). Writes layout
 """
 from lib import *
 from base import *
+from switcher import lens
+import place
+import switcher
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 DOC = os.path.join(HERE, '..', '..', 'docs', 'art-views-C.md')
@@ -21,17 +24,6 @@ def one(view, name, x0, y0, w, h, obj, note, *parts):
     for p in parts:
         d.add(p(d) if callable(p) else p)
     write_c(view, name, d, x0, y0, w, h, obj, note)
-
-
-def lens(d, cx, cy, r, lit, col=TEAL):
-    o = [C(cx, cy, r + 10, d.lg('#8b949b', '#3c4248'), True, 4)]
-    if lit:
-        o.append(C(cx, cy, r, d.rg([(0, '#ffffff', 1), (0.35, col, 1), (1, '#1f6f69', 1)]), True, 3))
-        o.append(C(cx - r * 0.35, cy - r * 0.35, r * 0.22, '#ffffff', False, extra=' fill-opacity="0.8"'))
-    else:
-        o.append(C(cx, cy, r, d.rg([(0, '#33403f', 1), (1, '#101415', 1)]), True, 3))
-        o.append(C(cx - r * 0.35, cy - r * 0.35, r * 0.18, '#ffffff', False, extra=' fill-opacity="0.12"'))
-    return ''.join(o)
 
 
 def cracks(pts_list, sw=4, op=0.75):
@@ -366,13 +358,10 @@ def gate_picture(d, lens_on):
     o.append(R(sx - 14, sy - 10, sw + 28, sh + 20, '#2b2f33', 10, True, 4))
     if lens_on is not None:
         o.append(sensor_lens(d, lens_on))
-    # switch box on the wall to the right
-    o.append(R(800, 370, 150, 200, d.lg('#8b949b', '#4a5158'), 8, True, 4))
-    o.append(lit_rect(800, 370, 150, 200, op=0.35))
-    for cx in (840, 910):
-        o.append(C(cx, 420, 14, '#1f3a38', True, 3))
-    o.append(P(poly([(875, 470), (905, 500), (875, 540), (845, 500)]), '#15181b', True, 3))
-    o.append(P('M875 570 L875 600 Q875 620 895 620 L1080 620', 'none', OL, 10)); o.append(P('M875 570 L875 600 Q875 620 895 620 L1080 620', 'none', '#3c4248', 6))
+    # the sensor switcher on the wall to the right, as its own view draws it, and its cable
+    o.append(G([switcher.plate(d, place.stroke('Sensor_Switcher', 3))], place.tr('Sensor_Switcher')))
+    x0, y0 = place.to_wide('Sensor_Switcher', *switcher.CABLE_OUT)
+    o.append(switcher.cable([(x0, y0), (1080, y0)]))
     o.append(vignette(d, 0.6))
     return o
 
@@ -392,44 +381,25 @@ def sensor_gate():
     sx, sy, sw, sh = SENSOR
     one(V, 'sensor_light', sx - 4, sy - 4, sw + 8, sh + 8, 'Gate_Sensor', 'hide Set_Jewel; Sensor_Blink, its own image; raycast false', lambda d: sensor_lens(d, True))
     one(V, 'sensor_off', sx - 4, sy - 4, sw + 8, sh + 8, 'Gate_Sensor_Off', 'show Set_Jewel; decor, raycast false', lambda d: sensor_lens(d, False))
-    one(V, 'switcher_lights', 818, 398, 114, 44, 'Gate_Switcher_Lights', 'hide Set_Jewel; the switch box lights lit',
-        lambda d: ''.join(C(cx, 420, 14, d.lg('#ffffff', TEAL), True, 3) for cx in (840, 910)))
-    one(V, 'switcher_jewel', 839, 464, 72, 82, 'Gate_Switcher_Jewel', 'show Set_Jewel; the jewel in its hole',
-        lambda d: P(poly([(875, 474), (901, 500), (875, 536), (849, 500)]), d.lg('#ff6a5f', '#8f1a14', 0, 0, 1, 1), True, 3))
+    sw = place.stroke('Sensor_Switcher', 3)
+    one(V, 'switcher_lights', *place.wide_rect('Sensor_Switcher', 320, 250, 440, 160), 'Gate_Switcher_Lights', 'hide Set_Jewel; the switcher lenses lit',
+        lambda d: G([switcher.lit(d, sw)], place.tr('Sensor_Switcher')))
+    one(V, 'switcher_jewel', *place.wide_rect('Sensor_Switcher', 416, 496, 248, 288), 'Gate_Switcher_Jewel', 'show Set_Jewel; the jewel in its hole',
+        lambda d: G([switcher.jewel_hole(d, True, sw)], place.tr('Sensor_Switcher')))
     x, y, w, h = GATE
     touch(V, 'VIEW_Corridor', x + 20, y + 20, w - 40, h - 40, 'the corridor mouth')
-    touch(V, 'VIEW_Sensor_Switcher', 790, 360, 170, 220, 'switch box on the wall')
+    touch(V, 'VIEW_Sensor_Switcher', *place.wide_rect('Sensor_Switcher', *switcher.PLATE, pad=10), 'switch box on the wall')
 
 
-SW_L = ((400, 330), (680, 330))
-JEWEL_C = (540, 640)
-
-
-def jewel_hole(d, with_jewel):
-    cx, cy = JEWEL_C
-    o = [R(cx - 120, cy - 140, 240, 280, '#2b2f33', 16, True, 4)]
-    o.append(P(poly([(cx, cy - 100), (cx + 80, cy - 20), (cx, cy + 110), (cx - 80, cy - 20)]), '#0b0d0e', True, 4))
-    if with_jewel:
-        o.append(P(poly([(cx, cy - 92), (cx + 72, cy - 20), (cx, cy + 100), (cx - 72, cy - 20)]), d.lg('#ff6a5f', '#8f1a14', 0, 0, 1, 1), True, 4))
-        o.append(P(poly([(cx, cy - 92), (cx + 30, cy - 20), (cx, cy + 100), (cx - 30, cy - 20)]), '#ffffff', False, extra=' fill-opacity="0.18"'))
-        o.append(L([(cx - 72, cy - 20), (cx + 72, cy - 20)], OL, 3))
-        o.append(P(poly([(cx - 20, cy - 70), (cx, cy - 80), (cx - 6, cy - 52)]), '#ffffff', False, extra=' fill-opacity="0.7"'))
-    return ''.join(o)
+from switcher import SW_L, JEWEL_C
 
 
 def sensor_switcher():
     V = 'Sensor_Switcher'
     d = Doc(); o = room_base(d, floor=1300, ceil=-200, seed=19)
-    o.append(shadow(d, 556, 560, 330, 400, 0.5, 16))
-    o.append(R(240, 150, 600, 780, d.lg('#8b949b', '#4a5158', 0, 0, 0.4, 1), 16, True, 4))
-    o.append(lit_rect(240, 150, 600, 780, op=0.35, inset=8))
-    for bx, by in ((266, 176), (814, 176), (266, 904), (814, 904)):
-        o.append(bolt(bx, by, 8))
-    for cx, cy in SW_L:
-        o.append(lens(d, cx, cy, 60, False))
-    o.append(R(330, 440, 420, 30, '#2b2f33', 6, True, 3))
-    o.append(hazard(d, 280, 850, 520, 30, 34))
-    o.append(P('M540 930 L540 1080', 'none', OL, 14)); o.append(P('M540 930 L540 1080', 'none', '#3c4248', 8))
+    o.append(shadow(d, 556, 520, 300, 370, 0.5, 16))
+    o.append(switcher.plate(d))
+    o.append(switcher.cable([switcher.CABLE_OUT, (1080, switcher.CABLE_OUT[1])], 5.6))
     o.append(vignette(d, 0.55))
     d.body = o
     write_c(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
@@ -437,8 +407,8 @@ def sensor_switcher():
         one(V, f'sensor_{i + 1}', cx - 72, cy - 72, 144, 144, f'Switcher_Sensor_{i + 1}', 'hide Set_Jewel; Sensor_Blink, its own image; raycast false',
             lambda d, cx=cx, cy=cy: lens(d, cx, cy, 60, True))
     cx, cy = JEWEL_C
-    one(V, 'jewel_hole', cx - 124, cy - 144, 248, 288, 'Jewel_Hole', 'swap pair, shown by default; touch with the jewel', lambda d: jewel_hole(d, False))
-    one(V, 'jewel_hole_set', cx - 124, cy - 144, 248, 288, 'Jewel_Hole_Set', 'swap pair, default from Set_Jewel', lambda d: jewel_hole(d, True))
+    one(V, 'jewel_hole', cx - 124, cy - 144, 248, 288, 'Jewel_Hole', 'swap pair, shown by default; touch with the jewel', lambda d: switcher.jewel_hole(d, False))
+    one(V, 'jewel_hole_set', cx - 124, cy - 144, 248, 288, 'Jewel_Hole_Set', 'swap pair, default from Set_Jewel', lambda d: switcher.jewel_hole(d, True))
     d = Doc(); o = gate_picture(d, False); d.body = o
     write_c(V, 'movie_gate', d, 0, 0, 1080, 1080, 'Unlock_Gate_Picture', 'child of Movie_Unlock_Sensor; the gate seen in the movie, lens dark')
     sx, sy, sw, sh = SENSOR
