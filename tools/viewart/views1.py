@@ -195,12 +195,7 @@ def face_statue():
         return G(parts, 'translate(520 818) rotate(3)')
     d = Doc(); d.add(knife(d, True)); write(V, 'knife_falling', d, 390, 700, 340, 150, '', 'statue_mouse_img_4 (knife picture while dropping)')
     d = Doc(); d.add(knife(d, False)); write(V, 'knife_landed', d, 390, 700, 340, 150, 'ITEM_Knife', 'statue_mouse_img_5; child of Knife_Drop (container at 0,0, show Drop_Knife)', 'alt')
-    d = Doc()
-    d.add(P('M262 796 L246 784 L248 806 Z', PAPER, True, 3)); d.add(P('M318 796 L334 784 L332 806 Z', PAPER, True, 3))
-    d.add(E(290, 796, 30, 16, d.lg('#e0564e', '#9a2520', 0, 0, 1, 1), True, 4))
-    d.add(L([(278, 786), (294, 784)], '#ffffff', 3, ' stroke-opacity="0.6"'))
-    d.add(L([(284, 782), (278, 810)], PAPER, 3)); d.add(L([(302, 782), (296, 810)], PAPER, 3))
-    write(V, 'candy', d, 240, 776, 100, 40, 'ITEM_Candy', 'hide Get_Candy (automatic)')
+    # the candy standing on the dish is the item's own picture (Images/Items/Candy/candy), placed by objects.json
 
 def floor_hole():
     V = 'Floor_Hole'

@@ -26,12 +26,15 @@ static class ViewPainter
         return bitmap;
     }
 
-    /// <summary>One picture file's region x0, y0, w, h of its own picture box (a close-up, an icon), over width x height pixels.</summary>
+    /// <summary>
+    /// One picture file's region x0, y0, w, h of its own picture box (a close-up, an icon), over width x height pixels;
+    /// what it leaves transparent shows the concrete grey that lies behind most things in the views.
+    /// </summary>
     public static SKBitmap PaintFile(string resource, (float X, float Y, float W, float H) region, int width, int height)
     {
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Black);
+        canvas.Clear(new SKColor(0x3c, 0x42, 0x48));
         canvas.Scale(width / region.W, height / region.H);
         canvas.Translate(-region.X, -region.Y);
         using var picture = Load(resource);
