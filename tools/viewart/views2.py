@@ -2,7 +2,7 @@ from lib import *
 from hand import *
 from shared import *
 from base import *
-import place, sofa, bomb, drawer, switcher
+import place, sofa, bomb, drawer, switcher, safety
 
 # picture boxes of the sofa's layers in its close view
 SOFA_SEAT_OPEN = (210, 376, 660, 328); SOFA_LAMP = (892, 478, 36, 36); SOFA_S_PIECE = (648, 802, 108, 64)
@@ -246,23 +246,14 @@ def room_back():
     o.append(R(56, 690, 252, 20, d.lg(WOOD[1], WOOD[0]), 3, True, 4))
     o.append(shadow(d, 182, 690, 80, 6, 0.6, 4))
     o.append(G([bomb.cable(d, place.stroke('Time_Bomb', 2)), bomb.shut(d, place.stroke('Time_Bomb', 2))], place.tr('Time_Bomb')))
-    # metal-door switch panel
-    o.append(R(330, 470, 70, 110, d.lg('#8b949b', '#4a5158'), 6, True, 4))
-    o.append(C(365, 492, 9, '#5a1a16', True, 3))
-    o.append(R(350, 516, 30, 44, '#2b2f33', 4, True, 3)); o.append(R(358, 522, 14, 18, YEL, 2, False))
+    # the metal door's safety switch, as its own view draws it
+    o.append(G([safety.whole(d, place.stroke('Metal_Door_Switch', 2))], place.tr('Metal_Door_Switch')))
     # heavy door with frame and three clasps
     o.append(R(414, 234, 292, 511, '#2b2f33', 0, False))
     o.append(hazard(d, 414, 234, 292, 18, 30)); o.append(hazard(d, 414, 234, 16, 511, 30)); o.append(hazard(d, 690, 234, 16, 511, 30))
     o.append(heavy_door(d))
-    # lattice window
-    o.append(R(735, 320, 126, 150, '#565e66', 4, True, 4))
-    o.append(R(749, 334, 98, 122, '#121416', 2, False))
-    o.append(R(780, 380, 36, 40, '#2b2f33', 4, False)); o.append(C(798, 372, 6, '#5a1a16', False))
-    for i in range(1, 6):
-        o.append(L([(749 + i * 16.3, 334), (749 + i * 16.3, 456)], '#8b949b', 5))
-    for i in range(1, 5):
-        o.append(L([(749, 334 + i * 24.4), (847, 334 + i * 24.4)], '#8b949b', 5))
-    o.append(R(749, 334, 98, 122, 'none', 0, OL, 3))
+    # the lattice window with its safety switch mounted in front, as the switch's view draws them
+    o.append(G([safety.lattice(d, place.stroke('Lattice', 2)), safety.whole(d, place.stroke('Lattice', 2))], place.tr('Lattice')))
     # wall rack
     o.append(shadow(d, 962, 625, 80, 8, 0.5, 5))
     o.append(R(884, 290, 156, 330, d.lg('#8b949b', '#4a5158', 0, 0, 0.5, 1), 6, True, 4))
@@ -308,12 +299,15 @@ def room_back():
     d.add(P(poly([(1040, 290), (1074, 302), (1074, 608), (1040, 620)]), d.lg('#8b949b', '#565e66', 0, 0, 1, 0), True, 4))
     write(V, 'rack_open', d, 842, 286, 236, 338, 'Room_Rack_Open', 'show Unlock_Wall_Rack; over the shut rack')
     # the safety switches' lamps, lit once SAFETY is entered (as in their own views)
-    for name, (cx, cy, r) in (('lamp_metal_door', (365, 492, 9)), ('lamp_lattice', (798, 372, 6)), ('lamp_wall_rack', (1016, 532, 4))):
+    for name, obj in (('lamp_metal_door', 'Metal_Door_Switch'), ('lamp_lattice', 'Lattice')):
+        d = Doc(); d.add(G([safety.lamp_lit(d, place.stroke(obj, 2))], place.tr(obj)))
+        write(V, name, d, *place.wide_rect(obj, *safety.LAMP), 'Room_Lamp_' + name[5:].title(), 'show Open_Evacuation_Room')
+    for name, (cx, cy, r) in (('lamp_wall_rack', (1016, 532, 4)),):
         d = Doc(); d.add(C(cx, cy, r + 6, d.rg([(0, '#b6ffbf', 0.6), (1, '#5fd16a', 0)]), False)); d.add(C(cx, cy, r, '#5fd16a', True, 2))
         write(V, name, d, cx - r - 7, cy - r - 7, 2 * r + 14, 2 * r + 14, 'Room_Lamp_' + name[5:].title(), 'show Open_Evacuation_Room')
     touch(V, 'VIEW_Heavy_Door', 414, 234, 292, 511, 'heavy door with its frame')
-    touch(V, 'VIEW_Safety_Switch_Metal_Door', 320, 460, 90, 130, 'switch panel left of the door')
-    touch(V, 'VIEW_Safety_Switch_Lattice', 725, 310, 146, 170, 'lattice window right of the door')
+    touch(V, 'VIEW_Safety_Switch_Metal_Door', *place.wide_rect('Metal_Door_Switch', *safety.PLATE, pad=10), 'switch panel left of the door')
+    touch(V, 'VIEW_Safety_Switch_Lattice', *place.wide_rect('Lattice', 180, 60, 720, 960, pad=8), 'lattice window right of the door')
     touch(V, 'VIEW_Wall_Rack', 874, 280, 176, 350, 'wall rack')
     touch(V, 'VIEW_Time_Bomb', 100, 552, 212, 164, 'the bomb case and memo on the table')
 

@@ -79,10 +79,8 @@ def time_bomb():
 
 
 # ---------------------------------------------------------------- safety switches
-PLATE = (300, 150, 480, 760)
-LETTER_C = (540, 340)
-LAMP_C = (540, 585)
-BUTTON_C = (540, 760)
+from safety import PLATE, LETTER_C, LAMP_C, BUTTON_C
+import safety
 PLACES = ('Time_Bomb', 'Lattice', 'Sofa', 'Metal_Door', 'Washplace', 'Wall_Rack')
 
 
@@ -101,13 +99,7 @@ def switch_surround(d, place):
             o.append(P(pth, 'none', OL, 12)); o.append(P(pth, 'none', col, 6))
     elif place == 'Lattice':
         o.extend(room_base(d, floor=1300, ceil=-200, seed=13))
-        o.append(R(180, 60, 720, 960, '#121416', 8, False))
-        for i in range(0, 10):
-            o.append(L([(180 + i * 80, 60), (180 + i * 80, 1020)], '#8b949b', 14))
-            o.append(L([(180 + i * 80, 60), (180 + i * 80, 1020)], OL, 3, ' stroke-opacity="0.5"'))
-        for j in range(0, 13):
-            o.append(L([(180, 60 + j * 80), (900, 60 + j * 80)], '#8b949b', 14))
-        o.append(R(180, 60, 720, 960, 'none', 8, '#565e66', 24))
+        o.append(safety.lattice(d))
     elif place == 'Sofa':
         cloth = d.lg('#8a4b2a', '#5a2f1c', 0, 0, 0.3, 1)
         o.append(R(0, 0, 1080, 1080, '#2b2f33', stroke=False))
@@ -143,50 +135,18 @@ def switch_surround(d, place):
     return o
 
 
-def switch_plate(d):
-    x, y, w, h = PLATE
-    o = [shadow(d, x + w / 2 + 10, y + h / 2 + 16, w / 2 + 10, h / 2, 0.5, 14)]
-    o.append(R(x, y, w, h, d.lg('#8b949b', '#4a5158', 0, 0, 0.4, 1), 16, True, 4))
-    o.append(lit_rect(x, y, w, h, op=0.35, inset=8))
-    for bx, by in ((x + 24, y + 24), (x + w - 24, y + 24), (x + 24, y + h - 24), (x + w - 24, y + h - 24)):
-        o.append(bolt(bx, by, 8))
-    o.append(hazard(d, x + 40, y + h - 60, w - 80, 20, 30))
-    lx, ly = LETTER_C
-    o.append(R(lx - 120, ly - 150, 240, 300, '#2b2f33', 10, True, 4))
-    o.append(R(lx - 106, ly - 136, 212, 272, PAPER, 6, True, 3))
-    o.append(R(lx - 106, ly - 136, 212, 20, '#cfc7b0', 4, False))
-    cx, cy = LAMP_C
-    o.append(lens(d, cx, cy, 42, False, '#5fd16a'))
-    bx, by = BUTTON_C
-    o.append(R(bx - 120, by - 90, 240, 180, '#2b2f33', 14, True, 4))
-    return ''.join(o)
-
-
-def switch_button(d):
-    bx, by = BUTTON_C
-    return (R(bx - 100, by - 74, 200, 148, d.lg('#f0c93a', '#b58a10'), 18, True, 4)
-            + lit_rect(bx - 100, by - 74, 200, 148, op=0.5, sw=4, inset=10)
-            + R(bx - 60, by - 20, 120, 40, '#c79a12', 10, True, 3))
-
-
-def lamp_lit(d):
-    cx, cy = LAMP_C
-    return (C(cx, cy, 74, d.rg([(0, '#b6ffbf', 0.55), (1, '#5fd16a', 0)]), False)
-            + lens(d, cx, cy, 42, True, '#5fd16a'))
-
-
 def safety_switches():
     for place in PLACES:
         V = 'Safety_Switch_' + place
         d = Doc(); o = switch_surround(d, place)
-        o.append(switch_plate(d))
+        o.append(safety.plate(d))
         o.append(vignette(d, 0.5))
         d.body = o
         write_c(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false; letter window, dark lamp and button socket drawn in')
         bx, by = BUTTON_C
-        one(V, 'switch_button', bx - 104, by - 78, 208, 156, 'Safety_Switch_Button', 'pointer-down: sound; click: letter', switch_button)
+        one(V, 'switch_button', bx - 104, by - 78, 208, 156, 'Safety_Switch_Button', 'pointer-down: sound; click: letter', safety.button)
         cx, cy = LAMP_C
-        one(V, 'lamp_lit', cx - 76, cy - 76, 152, 152, 'Safety_Switch_Lamp', 'show Open_Evacuation_Room; raycast false', lamp_lit)
+        one(V, 'lamp_lit', cx - 76, cy - 76, 152, 152, 'Safety_Switch_Lamp', 'show Open_Evacuation_Room; raycast false', safety.lamp_lit)
         lx, ly = LETTER_C
         touch(V, 'Safety_Switch_Letter', lx - 96, ly - 128, 192, 256,
               'Images/Common/letter_S (bomb) or the letter of the answer flag, 96 x 128 drawn at 192 x 256; raycast false')
