@@ -12,6 +12,8 @@ namespace TALVIR_2;
 public class EV_Fan : EG_View
 {
     public const float RestAngle = -130f;
+    /// <summary>Degrees between two neighbouring places of the numbers and their markers.</summary>
+    public const float MarkerTurn = 72f;
     const float SpinPerFrame = -20f;
 
     public EG_ViewObject? fan;
@@ -51,7 +53,7 @@ public class EV_Fan : EG_View
         fan_shield_removing?.SetActive(false);
         for (int k = 0; k < 5; k++)
         {
-            var turn = new Vector3(0, 0, 72f * fMng.GetFlag<int>("Washroom_Door_Switch_Answer_" + (k + 1)));
+            var turn = new Vector3(0, 0, MarkerTurn * fMng.GetFlag<int>("Washroom_Door_Switch_Answer_" + (k + 1)));
             if (k < number_front.Length && number_front[k] != null) number_front[k].LocalEulerAngles = turn;
             if (k < number_back.Length && number_back[k] != null) number_back[k].LocalEulerAngles = turn;
         }

@@ -12,6 +12,8 @@ namespace TALVIR_2;
 public class EV_Room_Right : EG_View
 {
     public SceneObject? fan_power_on;
+    /// <summary>The fan's rim markers, turned to the washroom lock's answers as the fan's own view turns them.</summary>
+    public SceneObject[] fan_markers = [];
     public Sensor_Blink? sensor;
     public SceneObject? gas_tank_open;
     public SceneObject? poison_gas;
@@ -104,6 +106,9 @@ public class EV_Room_Right : EG_View
     public override void Sync()
     {
         base.Sync();
+        for (int k = 0; k < fan_markers.Length; k++)
+            if (fan_markers[k] != null)
+                fan_markers[k].LocalEulerAngles = new Vector3(0, 0, EV_Fan.MarkerTurn * fMng.GetFlag<int>("Washroom_Door_Switch_Answer_" + (k + 1)));
         sensor?.Start_Blink();
         poison_gas?.SetActive(false);
         // A cover left up by a release never hides the wall on a later visit.

@@ -3,6 +3,7 @@ from hand import *
 from shared import *
 from base import *
 import place, sofa, bomb, drawer, switcher, safety
+import fan as fanart
 
 # picture boxes of the sofa's layers in its close view
 SOFA_SEAT_OPEN = (210, 376, 660, 328); SOFA_LAMP = (892, 478, 36, 36); SOFA_S_PIECE = (648, 802, 108, 64)
@@ -95,7 +96,8 @@ def room_right():
     o.append(mat(d, True))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
-    d = Doc(); d.add(fan_blades(d)); write(V, 'fan_spinning', d, 716, 146, 208, 208, 'Room_Fan_Spinning', 'show Attach_Power_Plug; rotates about its centre')
+    d = Doc(); d.add(G([fanart.hub_spinning(d, place.stroke('Fan', 2.5))], place.tr('Fan')))
+    write(V, 'fan_spinning', d, *place.wide_rect('Fan', 456, 456, 168, 168), 'Room_Fan_Spinning', 'show Attach_Power_Plug; the hub turning about its centre')
     d = Doc(); d.add(mat(d, False))
     d.add(P('M690 814 L660 814 Q630 814 622 790 L602 700 Q598 684 585 682', 'none', OL, 12))
     d.add(P('M690 814 L660 814 Q630 814 622 790 L602 700 Q598 684 585 682', 'none', '#2b2f33', 6))
@@ -133,21 +135,8 @@ def room_right():
         d = Doc(); d.add(G([draw(d)], place.tr('Drawer')))
         write(V, name, d, *place.wide_rect('Drawer', *box), obj, note)
     # the bolted shield over the fan until it is pried off, as the fan view shows it
-    d = Doc()
-    d.add(R(706, 136, 228, 228, d.lg('#8b949b', '#4a5158', 0, 0, 0.5, 1), 8, True, 4))
-    d.add(lit_rect(706, 136, 228, 228, op=0.4))
-    for i in range(7):
-        d.add(R(746, 176 + i * 24, 148, 9, '#2b2f33', 4, True, 2))
-    d.add(hazard(d, 714, 144, 212, 10, 16)); d.add(hazard(d, 714, 346, 212, 10, 16))
-    for x, y in ((722, 164), (918, 164), (722, 336), (918, 336)):
-        d.add(bolt(x, y, 5))
-    write(V, 'fan_shield', d, 702, 132, 236, 236, 'Room_Fan_Shield', 'hide Remove_Fan_Shield; over the blades, turning or still')
-    sw = place.stroke('Sensor_Switcher_Room', 2)
-    for name, obj, note, box, draw in (
-            ('switcher_lights', 'Room_Switcher_Lights', 'hide Set_Jewel; the switcher lenses lit', (320, 250, 440, 160), lambda dd: switcher.lit(dd, sw)),
-            ('switcher_jewel', 'Room_Switcher_Jewel', 'show Set_Jewel; the jewel in its hole', (416, 496, 248, 288), lambda dd: switcher.jewel_hole(dd, True, sw))):
-        d = Doc(); d.add(G([draw(d)], place.tr('Sensor_Switcher_Room')))
-        write(V, name, d, *place.wide_rect('Sensor_Switcher_Room', *box), obj, note)
+    d = Doc(); d.add(G([fanart.shield(d, place.stroke('Fan', 2.5))], place.tr('Fan')))
+    write(V, 'fan_shield', d, *place.wide_rect('Fan', 100, 100, 880, 880), 'Room_Fan_Shield', 'hide Remove_Fan_Shield; over the blades, turning or still')
     touch(V, 'VIEW_Fan', 690, 120, 260, 260, 'fan housing high on the wall')
     touch(V, 'VIEW_Power_Plug', 530, 600, 170, 250, 'socket and the plug on its mat')
     touch(V, 'VIEW_Gas_Tank', 300, 450, 200, 340, 'gas tank')
@@ -208,25 +197,10 @@ def skull(cx, cy):
     return G(o, extra=' fill-opacity="0.9"')
 
 def fan_housing(d):
-    o = [R(700, 130, 240, 240, d.lg('#7a838c', '#3c4248', 0, 0, 0.6, 1), 8, True, 4), lit_rect(700, 130, 240, 240, op=0.35),
-         C(820, 250, 104, '#15181b', True, 4)]
-    for a in range(0, 360, 72):
-        o.append(G([P('M0 -8 Q40 -40 90 -18 Q60 6 0 8 Z', '#8b949b', True, 4)], f'translate(820 250) rotate({a + 12})'))
-    o.append(C(820, 250, 18, '#565e66', True, 4))
-    for x, y in ((716, 146), (924, 146), (716, 354), (924, 354)):
-        o.append(bolt(x, y, 6))
-    o.append(P('M940 300 L980 300 L980 700', 'none', '#2b2f33', 10))
-    return ''.join(o)
-
-def fan_blades(d):
-    """The powered fan: an opaque disc over the still blades, the turning blades blurred into it."""
-    o = [C(820, 250, 104, '#15181b', True, 4),
-         C(820, 250, 96, d.rg([(0, '#8b949b', 0.15), (0.55, '#a3abb3', 0.4), (1, '#8b949b', 0.1)]), False)]
-    for a in range(0, 360, 72):
-        o.append(G([P('M0 -10 Q46 -44 92 -20 Q60 8 0 10 Z', '#b8c0c6', False, extra=' fill-opacity="0.55"')],
-                   f'translate(820 250) rotate({a})'))
-    o.append(C(820, 250, 18, '#7a838c', True, 4)); o.append(C(814, 244, 5, '#ffffff', False, extra=' fill-opacity="0.5"'))
-    return ''.join(o)
+    """The fan as its close view draws it, placed by objects.json, and its cable down the wall."""
+    # the blades at the angle the fan's view rests them at (EV_Fan.RestAngle, turned clockwise on screen)
+    return (G([fanart.housing(d, place.stroke('Fan', 2.5)), G([fanart.blades(d, place.stroke('Fan', 2.5))], 'rotate(130 540 540)')], place.tr('Fan'))
+            + P('M940 300 L980 300 L980 700', 'none', '#2b2f33', 10))
 
 def room_back():
     V = 'Room_Back'

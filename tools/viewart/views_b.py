@@ -3,6 +3,7 @@ the pipe room behind it. `python3 views_b.py` writes them under content/Images/V
 layout_b.json beside this script (docs/art-views-B.md lists it)."""
 import json, math
 from lib import *
+import fan as fanart
 from base import *
 
 CX = CY = 540  # view centre in picture coordinates
@@ -54,24 +55,12 @@ def digit(ch, cx, cy, w, color, sw):
 # ---------------------------------------------------------------- Fan
 FAN_R = 300      # circle of the numbers behind the blades
 RIM_R = 405      # rim markers
-BLADE_R = 380
 
 def fan():
     V = 'Fan'
     d = Doc(); o = wall(d)
     o.append(shadow(d, 560, 560, 470, 470, 0.5, 20))
-    o.append(R(90, 90, 900, 900, d.lg('#7a838c', '#3c4248', 0, 0, 0.6, 1), 28, True, 4))
-    o.append(lit_rect(90, 90, 900, 900, op=0.35, inset=10))
-    for x, y in ((130, 130), (950, 130), (130, 950), (950, 950)):
-        o.append(bolt(x, y, 12))
-    o.append(C(540, 540, 430, '#565e66', True, 4))
-    o.append(C(540, 540, 415, '#0e1012', True, 4))
-    o.append(C(540, 540, 330, 'none', '#1b1f22', 4))
-    for a in range(0, 360, 30):
-        o.append(L([polar(60, a), polar(410, a)], '#16191c', 3))
-    # the slot on the right side of the housing
-    o.append(R(958, 380, 18, 320, '#2b2f33', 6, True, 3))
-    o.append(R(962, 400, 10, 280, '#0b0c0d', 3, False))
+    o.append(fanart.housing(d))
     o.append(vignette(d, 0.55))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
@@ -83,15 +72,7 @@ def fan():
         write(V, f'number_{k}', d, 480, 540 - FAN_R - 60, 120, 120, f'Number_Back_{k}/Number_Back_{k}_Digit',
               f'child of the pivot Number_Back_{k} at (0,0); the digit sits at local (0, {FAN_R})')
     # blades, centred on the view origin; blade centres at 90 + 72 k degrees before the script turns them
-    d = Doc()
-    for k in range(5):
-        c = 90 + 72 * k
-        pts = [polar(70, c - 12), polar(200, c - 20), polar(BLADE_R, c - 21), polar(BLADE_R + 6, c),
-               polar(BLADE_R, c + 22), polar(220, c + 23), polar(70, c + 14)]
-        d.add(P(poly(pts), d.lg('#c2c9cf', '#6b747c', 0, 0, 1, 1), True, 4))
-        d.add(L([polar(90, c - 10), polar(BLADE_R - 20, c - 20)], '#ffffff', 3, ' stroke-opacity="0.35"'))
-    d.add(C(540, 540, 82, '#7a838c', True, 4)); d.add(C(540, 540, 30, '#3c4248', True, 4))
-    d.add(C(528, 528, 8, '#ffffff', False, extra=' fill-opacity="0.5"'))
+    d = Doc(); d.add(fanart.blades(d))
     write(V, 'fan_blades', d, 160, 160, 760, 760, 'Fan_Blades', 'pivot at the view origin; drag turns it; pointer exit = Touch_Up_Fan')
     for k in range(5):
         d = Doc()
@@ -99,11 +80,7 @@ def fan():
         d.add(P(poly([(x - 16, y - 16), (x + 16, y - 16), (x, y + 10)]), YEL, True, 3))
         write(V, f'marker_{k}', d, 520, y - 20, 40, 34, f'Number_Front_{k}/Number_Front_{k}_Marker',
               f'child of the pivot Number_Front_{k} at (0,0); the marker sits at local (0, 408)')
-    d = Doc()
-    d.add(C(540, 540, 80, '#3c4248', True, 4))
-    for a in (0, 120, 240):
-        d.add(P(poly([polar(20, a - 25), polar(74, a - 12), polar(74, a + 12), polar(20, a + 25)]), '#a3abb3', True, 3))
-    d.add(C(540, 540, 22, TEAL, True, 3))
+    d = Doc(); d.add(fanart.hub_spinning(d))
     write(V, 'fan_hub_spinning', d, 456, 456, 168, 168, 'Fan_Hub_Spinning', 'show Attach_Power_Plug; turns about its centre')
     shield(d := Doc())
     write(V, 'fan_shield', d, 100, 100, 880, 880, 'Fan_Shield', 'hide Remove_Fan_Shield; blocks touches')
@@ -113,16 +90,7 @@ def fan():
     touch(V, 'VIEW_Fan_Side', 930, 330, 120, 420, 'slot on the right side of the housing')
 
 def shield_body(d):
-    o = [R(110, 110, 860, 860, d.lg('#8b949b', '#4a5158', 0, 0, 0.5, 1), 22, True, 4),
-         lit_rect(110, 110, 860, 860, op=0.4, inset=12)]
-    for i in range(9):
-        y = 250 + i * 66
-        o.append(R(250, y, 580, 26, '#2b2f33', 13, True, 3))
-    o.append(hazard(d, 130, 130, 820, 26, 40))
-    o.append(hazard(d, 130, 924, 820, 26, 40))
-    for x, y in ((170, 200), (910, 200), (170, 880), (910, 880)):
-        o.append(bolt(x, y, 14))
-    return ''.join(o)
+    return fanart.shield(d)
 
 def shield(d):
     d.add(shield_body(d))
