@@ -155,6 +155,9 @@ public static class KeyValueStore
     /// <summary>Whether the file held a value of the wrong kind under the key (null, a fraction…); it reads as the default.</summary>
     public static bool IsDamaged(string key) => data.DamagedValues.ContainsKey(key);
 
+    /// <summary>Every key the store holds, damaged values included.</summary>
+    public static IEnumerable<string> Keys => data.Keys;
+
     /// <summary>Every key whose value is damaged.</summary>
     public static IEnumerable<string> DamagedKeys => data.DamagedValues.Keys;
 

@@ -52,13 +52,18 @@ public sealed class TitleScene : Component
         else if (AdManager.Get.Already_Got_GDPR_Consent()) InitAdmob();
         else Show_GDPR_Consent_Form_Popup(false);
 
+        Mark_Unused_Slots();
+        MyFade.FadeOut(fade_black, 0.5f, 1);
+    }
+
+    /// <summary>A slot that was never used gets its "has a game" mark, 0.</summary>
+    public static void Mark_Unused_Slots()
+    {
         for (int n = 1; n <= 2; n++)
         {
             string key = SlotKeys.HasSaveData(n);
             if (!KeyValueStore.HasKey(key)) KeyValueStore.SetInt(key, 0);
         }
-
-        MyFade.FadeOut(fade_black, 0.5f, 1);
     }
 
     public void Show_GDPR_Consent_Form_Popup(bool again)

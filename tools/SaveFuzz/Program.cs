@@ -17,4 +17,4 @@ for (int done = 0; done < cases; done += Batch)
 var r = fuzzer.Result;
 foreach (string problem in r.Problems) Console.WriteLine("  " + problem);
 Console.WriteLine($"seed {seed}, {clock.Elapsed.TotalSeconds:F0} s");
-return r.Exceptions + r.GoodCopiesLost + r.DamagedNotShown == 0 ? 0 : 1;
+return r.Exceptions + r.GoodCopiesLost + r.DamagedNotShown + r.DamagedWrittenOver == 0 ? 0 : 1;

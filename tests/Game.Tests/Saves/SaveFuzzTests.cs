@@ -8,8 +8,8 @@ public class SaveFuzzTests
         using var fuzzer = new SaveFuzzer(seed: 20261225, Scenes.TitleHost.Content());
         fuzzer.Run(2000);
         var r = fuzzer.Result;
-        Assert.True(r.Exceptions == 0 && r.GoodCopiesLost == 0 && r.DamagedNotShown == 0, r + "\n" + string.Join("\n", r.Problems));
+        Assert.True(r.Exceptions == 0 && r.GoodCopiesLost == 0 && r.DamagedNotShown == 0 && r.DamagedWrittenOver == 0, r + "\n" + string.Join("\n", r.Problems));
         // The damage reached every defence.
-        Assert.True(r.FilesSetAside > 0 && r.BackupUsed > 0 && r.SlotsFromBackup > 0 && r.SlotsShownDamaged > 0, r.ToString());
+        Assert.True(r.FilesSetAside > 0 && r.BackupUsed > 0 && r.SlotsFromBackup > 0 && r.SlotsShownDamaged > 0 && r.KeysDamaged > 0, r.ToString());
     }
 }

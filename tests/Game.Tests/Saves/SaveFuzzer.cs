@@ -17,14 +17,14 @@ public sealed class SaveFuzzer : IDisposable
 {
     public sealed class Figures
     {
-        public int Cases, Exceptions, GoodCopiesLost, DamagedNotShown;
-        public int FilesSetAside, BackupUsed, SlotsFromBackup, SlotsShownDamaged;
+        public int Cases, Exceptions, GoodCopiesLost, DamagedNotShown, DamagedWrittenOver;
+        public int FilesSetAside, BackupUsed, SlotsFromBackup, SlotsShownDamaged, KeysDamaged;
         public List<string> Problems { get; } = new();
 
         public override string ToString() =>
-            $"cases {Cases}: exceptions {Exceptions}, whole slots lost {GoodCopiesLost}, damaged slots not shown {DamagedNotShown}; " +
-            $"files set aside {FilesSetAside}, backup used {BackupUsed}, slots taken from the backup {SlotsFromBackup}, " +
-            $"slots shown damaged {SlotsShownDamaged}";
+            $"cases {Cases}: exceptions {Exceptions}, whole slots lost {GoodCopiesLost}, damaged slots not shown {DamagedNotShown}, " +
+            $"damaged slots written over {DamagedWrittenOver}; files set aside {FilesSetAside}, backup used {BackupUsed}, " +
+            $"slots taken from the backup {SlotsFromBackup}, slots shown damaged {SlotsShownDamaged}, slot keys damaged {KeysDamaged}";
     }
 
     static readonly string[] WholeFiles = ["", "{}", "null", "[]", "{\"ints\": {}}", "{\"strings\": {}}", "\"text\"", "{\"ints\": {}, \"strings\": []}", "\0\0\0\0"];
@@ -38,6 +38,7 @@ public sealed class SaveFuzzer : IDisposable
     readonly SaveSelectPanel panel;
     readonly SaveSlot[] cards;
     readonly string listWithNull;
+    readonly bool[] damagedNow = new bool[2];
 
     public Figures Result { get; } = new();
 
@@ -97,9 +98,10 @@ public sealed class SaveFuzzer : IDisposable
         try
         {
             KeyValueStore.Open(file);
+            TitleScene.Mark_Unused_Slots();
             panel.Init();
             host.Step();
-            for (int s = 1; s <= 2; s++) CheckShown(s);
+            for (int s = 1; s <= 2; s++) damagedNow[s - 1] = CheckShown(s);
             KeyValueStore.SetInt("Fuzz_Round", Result.Cases);
             KeyValueStore.Close();
         }
@@ -111,6 +113,12 @@ public sealed class SaveFuzzer : IDisposable
         }
         CountWhatTheStoreDid();
         var after = new[] { Read(file), Read(backupFile) };
+        for (int s = 1; s <= 2; s++)
+            if (damagedNow[s - 1] && before[0] != null && !SameSlot(after[0], before[0], s) && !SameSlot(after[0], before[1], s))
+            {
+                Result.DamagedWrittenOver++;
+                Note($"case {Result.Cases}: slot {s} is damaged and was written over");
+            }
         for (int s = 1; s <= 2; s++)
         {
             var versions = new List<Dictionary<string, JsonNode?>> { older.Slot(s), newer.Slot(s) };
@@ -135,12 +143,15 @@ public sealed class SaveFuzzer : IDisposable
         }
     }
 
-    void CheckShown(int s)
+    /// <summary>Whether the slot is damaged, by the fuzzer's own reading of the store; counts it when not shown so.</summary>
+    bool CheckShown(int s)
     {
-        bool has = KeyValueStore.GetInt($"Has_SaveData_{s}") == 1 || KeyValueStore.IsDamaged($"Has_SaveData_{s}");
+        var keys = KeyValueStore.Keys.Where(k => k.EndsWith("_" + s, StringComparison.Ordinal)).ToList();
+        int? mark = KeyValueStore.HasKey($"Has_SaveData_{s}") && !KeyValueStore.IsDamaged($"Has_SaveData_{s}") ? KeyValueStore.GetInt($"Has_SaveData_{s}") : null;
+        bool has = mark == 1 || KeyValueStore.IsDamaged($"Has_SaveData_{s}") || HoldsGame(keys, s);
         bool damaged = has && (
             !Reads($"Flags_{s}", PlayerPrefsEx.ReadsAsDictionary) || !Reads($"OwnItemIDs_{s}", PlayerPrefsEx.ReadsAsTexts) ||
-            KeyValueStore.DamagedKeys.Any(k => k.EndsWith("_" + s, StringComparison.Ordinal)));
+            KeyValueStore.DamagedKeys.Any(k => k.EndsWith("_" + s, StringComparison.Ordinal)) || !WholeShape(keys, mark, s));
         bool shown = host.Object($"SaveSelect_Panel/Slot_{s}/Data/Damaged_Mark").ActiveInHierarchy;
         if (shown) Result.SlotsShownDamaged++;
         if (damaged && (!shown || !cards[s - 1].IsDamaged))
@@ -148,6 +159,7 @@ public sealed class SaveFuzzer : IDisposable
             Result.DamagedNotShown++;
             Note($"case {Result.Cases}: slot {s} is damaged and not shown so");
         }
+        return damaged;
     }
 
     static bool Reads(string key, Func<string, bool> reads) =>
@@ -240,7 +252,7 @@ public sealed class SaveFuzzer : IDisposable
     void Damage(string path)
     {
         byte[] bytes = File.ReadAllBytes(path);
-        switch (random.Next(8))
+        switch (random.Next(10))
         {
             case 0: // flipped bytes
                 for (int i = random.Next(1, 6); i > 0 && bytes.Length > 0; i--) bytes[random.Next(bytes.Length)] ^= (byte)random.Next(1, 256);
@@ -278,6 +290,10 @@ public sealed class SaveFuzzer : IDisposable
                 break;
             case 6: // an item list holding a null
                 bytes = EditJson(bytes, (section, key) => { if (key.StartsWith("OwnItemIDs_", StringComparison.Ordinal)) section[key] = listWithNull; }, strings: true);
+                break;
+            case 7 or 8: // a slot key renamed, dropped or added, or its mark changed
+                bytes = SlotKeyDamage.Apply(bytes, random, out _);
+                Result.KeysDamaged++;
                 break;
             default: // gone
                 File.Delete(path);
@@ -352,7 +368,36 @@ public sealed class SaveFuzzer : IDisposable
                 }
                 slot[section + "/" + k] = v;
             }
-        return slot;
+        var keys = slot.Keys.Select(p => p.Split('/', 2)[1]).ToList();
+        int? mark = root["ints"]![$"Has_SaveData_{s}"] is { } m && m.GetValueKind() == JsonValueKind.Number ? m.GetValue<int>() : null;
+        return WholeShape(keys, mark, s) ? slot : null;
+    }
+
+    static readonly string[] GameKeys = ["Flags_", "CurrentViewID_", "PreviousViewID_"];
+
+    /// <summary>Whether the slot's keys hold a game: its flags or its views are there.</summary>
+    static bool HoldsGame(IEnumerable<string> keys, int s) => keys.Any(k => GameKeys.Any(g => k == g + s));
+
+    /// <summary>A game's slot has each of its keys and no other, and its mark says 1.</summary>
+    static bool WholeShape(IReadOnlyCollection<string> keys, int? mark, int s) =>
+        mark == 1 && keys.Count == SlotKeyDamage.SlotKeys.Length && SlotKeyDamage.SlotKeys.All(k => keys.Contains(k + s));
+
+    /// <summary>Whether two files hold the same keys and values for the slot.</summary>
+    static bool SameSlot(JsonObject? a, JsonObject? b, int s)
+    {
+        if (a == null || b == null) return false;
+        var left = SlotValues(a, s);
+        var right = SlotValues(b, s);
+        return left.Count == right.Count && left.All(kv => right.TryGetValue(kv.Key, out var v) && SameValue(kv.Value, v));
+    }
+
+    static Dictionary<string, JsonNode?> SlotValues(JsonObject root, int s)
+    {
+        var values = new Dictionary<string, JsonNode?>();
+        foreach (string section in new[] { "ints", "strings" })
+            foreach (var (k, v) in root[section]!.AsObject())
+                if (k.EndsWith("_" + s, StringComparison.Ordinal)) values[section + "/" + k] = v;
+        return values;
     }
 
     static bool SameValue(JsonNode? a, JsonNode? b)
