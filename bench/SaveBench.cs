@@ -22,7 +22,7 @@ public class SaveBench
     {
         dir = Directory.CreateTempSubdirectory("talvir-save-bench-").FullName;
         file = Path.Combine(dir, EngineHost.StoreFileName);
-        KeyValueStore.Check = new MyEscGameKit.EG_SaveCheck();
+        KeyValueStore.Check = TALVIR_2.SlotKeys.Check();
         KeyValueStore.Open(file);
         for (int i = 0; i < 104; i++)
         {

@@ -80,7 +80,7 @@ public static class Program
     static int Run(Options options, Script? script, Recording? recording, TextWriter? record, string content)
     {
         foreach (var assembly in GameAssemblies) ComponentTypes.Register(assembly);
-        KeyValueStore.Check = new MyEscGameKit.EG_SaveCheck();
+        KeyValueStore.Check = TALVIR_2.SlotKeys.Check();
         string ownDataDir = options.DataDir ?? DefaultDataDir();
         string pictureCache = Path.Combine(ownDataDir, PictureCacheFolder);
         // The glyphs and, on a first start, the picture code get ready on other threads while the scene loads and the

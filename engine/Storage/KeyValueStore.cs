@@ -43,8 +43,12 @@ public static class KeyValueStore
         writer.Knows(main.Data, backup.Data); // before any repair changes what was read
         switch (main.State)
         {
+            case StoreFileState.Read when main.Data!.IsNewer:
+                HoldNewer(file, main.Data);
+                break;
             case StoreFileState.Read:
                 data = main.Data!;
+                LogOlderFormat(file, data);
                 LogDamagedValues(file, data);
                 RepairFromBackup(file, backup);
                 break;
@@ -69,9 +73,11 @@ public static class KeyValueStore
 
     static void UseBackup(string file, StoreFileRead backup)
     {
-        if (backup.State == StoreFileState.Read)
+        if (backup.State == StoreFileState.Read && backup.Data!.IsNewer) HoldNewer(BackupPath(file), backup.Data);
+        else if (backup.State == StoreFileState.Read)
         {
             data = backup.Data!;
+            LogOlderFormat(BackupPath(file), data);
             LogDamagedValues(BackupPath(file), data);
             // The main file is written again from the backup at the next flush.
             IsDirty = true;
@@ -81,11 +87,33 @@ public static class KeyValueStore
                 "empty saved data.");
     }
 
+    /// <summary>
+    /// Saves of a later build: not one of their values is used, since their meaning may have changed, and nothing is
+    /// written this run, so that build finds its files as it left them. The player is told at the first save.
+    /// </summary>
+    static void HoldNewer(string file, StoreData read)
+    {
+        string format = read.ReadFormat?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "that cannot be read";
+        Log.Error($"The saved data in {file} is of format {format}, from a newer version of the game (this one reads " +
+            $"formats up to {StoreFormat.Current}); it is left as it is, not used, and nothing is saved by this version.");
+        writer!.Hold(SaveProblem.NewerVersion);
+    }
+
+    /// <summary>An older file is read in the current format; the steps from each older layout go here.</summary>
+    static void LogOlderFormat(string file, StoreData read)
+    {
+        // Format 0 is format 1 without its number: nothing to change.
+        if (read.ReadFormat < StoreFormat.Current)
+            Log.Info($"The saved data in {file} is of format {read.ReadFormat}; it is read as format {StoreFormat.Current} and saved so.");
+    }
+
     /// <summary>Each group damaged in the file and whole in the backup is taken from the backup.</summary>
     static void RepairFromBackup(string file, StoreFileRead backup)
     {
+        foreach (var (group, fault) in data.GroupFaults(Check))
+            Log.Error($"The saved \"{group}\" in {file} is not whole: {fault}.");
         var damaged = data.DamagedGroups(Check);
-        if (damaged.Count == 0 || backup.State != StoreFileState.Read) return;
+        if (damaged.Count == 0 || backup.State != StoreFileState.Read || backup.Data!.IsNewer) return;
         var old = backup.Data!;
         var oldDamaged = old.DamagedGroups(Check);
         var oldGroups = old.Groups(Check);
@@ -123,6 +151,7 @@ public static class KeyValueStore
 
     public static void SetInt(string key, int value)
     {
+        if (IsFormatKey(key)) return;
         if (data.Ints.TryGetValue(key, out int old) && old == value && !data.Strings.ContainsKey(key)) return;
         data.Remove(key);
         data.Ints[key] = value;
@@ -134,6 +163,7 @@ public static class KeyValueStore
 
     public static void SetString(string key, string value)
     {
+        if (IsFormatKey(key)) return;
         if (value == null)
         {
             // Written as null, it would read back as a damaged value; the empty text is what a caller can go on with.
@@ -192,6 +222,13 @@ public static class KeyValueStore
 
     /// <summary>A save failure the player has not been told of yet.</summary>
     public static SaveProblem? TakeProblem() => writer?.TakeProblem();
+
+    static bool IsFormatKey(string key)
+    {
+        if (key != StoreFormat.Key) return false;
+        Log.Error($"KeyValueStore: \"{key}\" is the store's own; it is not set.");
+        return true;
+    }
 
     static void TryMoveAside(string file)
     {

@@ -5,7 +5,11 @@ public static class SaveNotice
 {
     public const float Seconds = 5f;
 
-    public static string Text(SaveProblem problem, bool japanese) => japanese
+    public static string Text(SaveProblem problem, bool japanese) => problem == SaveProblem.NewerVersion
+        ? japanese
+            ? "新しいバージョンのゲームのセーブデータです。\nそのまま残し、このバージョンでは保存しません。"
+            : "These saves are from a newer version of the game: they are kept as they are, and nothing is saved here."
+        : japanese
         ? "現在、進行状況を保存できません：\n" + problem switch
         {
             SaveProblem.DiskFull => "ディスクの空きがありません。",

@@ -7,4 +7,6 @@ public enum SaveProblem
     NoPermission,
     CannotWrite,
     CannotRead,
+    /// <summary>The saves come from a newer version of the game: kept as they are, and nothing is saved.</summary>
+    NewerVersion,
 }

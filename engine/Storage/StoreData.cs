@@ -22,6 +22,12 @@ sealed class StoreData
     public Dictionary<string, string> Strings { get; } = new();
     public Dictionary<string, Damaged> DamagedValues { get; } = new();
 
+    /// <summary>The format the file named (<see cref="StoreFormat"/>): 0 when it names none, null when its number is damaged.</summary>
+    public int? ReadFormat { get; private set; } = StoreFormat.Current;
+
+    /// <summary>Written by a later build, or of a format that cannot be told: this build must not touch it.</summary>
+    public bool IsNewer => ReadFormat is not { } format || format > StoreFormat.Current;
+
     public StoreData Copy()
     {
         var copy = new StoreData();
@@ -44,7 +50,7 @@ sealed class StoreData
         if (other.DamagedValues.TryGetValue(key, out var d)) DamagedValues[key] = d;
     }
 
-    /// <summary>The group of each key that is damaged or whose text does not read, by the game's check.</summary>
+    /// <summary>The group of each key that is damaged or whose text does not read, and each group whose keys are no whole group, by the game's check.</summary>
     public HashSet<string> DamagedGroups(IStoreCheck? check)
     {
         var groups = new HashSet<string>();
@@ -52,8 +58,27 @@ sealed class StoreData
         if (check != null)
             foreach (var (key, text) in Strings)
                 if (!check.IsWhole(key, text)) groups.Add(GroupOf(check, key));
+        groups.UnionWith(GroupFaults(check).Keys);
         return groups;
     }
+
+    /// <summary>Each group whose keys are no whole group (a key missing, one that no such group has), with the reason.</summary>
+    public Dictionary<string, string> GroupFaults(IStoreCheck? check)
+    {
+        var faults = new Dictionary<string, string>();
+        if (check == null) return faults;
+        foreach (var group in Keys.GroupBy(check.GroupOf))
+        {
+            if (group.Key == null) continue;
+            if (check.GroupFault(group.Key, group.ToList(), k => Ints.TryGetValue(k, out int v) ? v : null) is { } fault)
+                faults[group.Key] = fault;
+        }
+        return faults;
+    }
+
+    /// <summary>Every group of the check's (a save slot) with at least one key here, damaged or not.</summary>
+    public HashSet<string> CheckedGroups(IStoreCheck? check) =>
+        check == null ? new() : Keys.Select(check.GroupOf).OfType<string>().ToHashSet();
 
     /// <summary>Every group with at least one key here, damaged or not.</summary>
     public HashSet<string> Groups(IStoreCheck? check) => Keys.Select(k => GroupOf(check, k)).ToHashSet();
@@ -70,7 +95,8 @@ sealed class StoreData
         {
             json.WriteStartObject();
             json.WriteStartObject(IntsName);
-            foreach (var (k, v) in Ints) json.WriteNumber(k, v);
+            json.WriteNumber(StoreFormat.Key, StoreFormat.Current);
+            foreach (var (k, v) in Ints) if (k != StoreFormat.Key) json.WriteNumber(k, v);
             WriteDamaged(json, IntsName);
             json.WriteEndObject();
             json.WriteStartObject(StringsName);
@@ -101,7 +127,7 @@ sealed class StoreData
             using var document = JsonDocument.Parse(text.ToArray(), new JsonDocumentOptions { MaxDepth = 64 });
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) { reason = $"it holds {Describe(root)}, not an object"; return null; }
-            var data = new StoreData();
+            var data = new StoreData { ReadFormat = 0 };
             var seen = new HashSet<string>();
             bool ints = false, strings = false;
             foreach (var section in root.EnumerateObject())
@@ -138,6 +164,11 @@ sealed class StoreData
         bool named = TryGetName(value, out string key);
         // A key that comes twice was made by damage to another key's name, of any slot: the file cannot be trusted.
         if (!seen.Add(key)) throw new JsonException($"the key \"{key}\" appears twice");
+        if (named && section == IntsName && key == StoreFormat.Key)
+        {
+            ReadFormat = value.Value.ValueKind == JsonValueKind.Number && value.Value.TryGetInt32(out int format) ? format : null;
+            return;
+        }
         if (!named)
         {
             Remove(key);

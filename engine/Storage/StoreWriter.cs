@@ -22,10 +22,12 @@ sealed class StoreWriter
     SaveProblem? held, toTell;
     bool told;
 
-    // What the files on disk hold, by group: the backup is rotated from the file only when that destroys no whole
-    // copy of a group the file holds damaged. Null: no store file to rotate from.
-    HashSet<string>? fileGroups, fileDamaged;
-    HashSet<string> backupWhole = new();
+    // What the files on disk hold, by group: the backup is rotated from the file only when that destroys no copy of a
+    // group the file holds damaged (any copy of a save slot, whole or not; a whole copy of a key that stands alone),
+    // and never when the backup is of a newer build's format. Null: no store file to rotate from.
+    HashSet<string>? fileGroups, fileDamaged, fileKept;
+    HashSet<string> backupKept = new();
+    bool backupNewer;
 
     public StoreWriter(string path, IStoreCheck? check)
     {
@@ -37,7 +39,16 @@ sealed class StoreWriter
     {
         fileGroups = file?.Groups(check);
         fileDamaged = file?.DamagedGroups(check);
-        backupWhole = backup == null ? new() : Whole(backup.Groups(check), backup.DamagedGroups(check));
+        fileKept = file == null ? null : Kept(file);
+        backupKept = backup == null ? new() : Kept(backup);
+        backupNewer = backup?.IsNewer ?? false;
+    }
+
+    HashSet<string> Kept(StoreData data)
+    {
+        var kept = Whole(data.Groups(check), data.DamagedGroups(check));
+        kept.UnionWith(data.CheckedGroups(check));
+        return kept;
     }
 
     /// <summary>Nothing is written this run (the file is there but cannot be read); the player is told at the first save.</summary>
@@ -139,14 +150,16 @@ sealed class StoreWriter
         byte[] bytes = snapshot.ToJson();
         var groups = snapshot.Groups(check);
         var damaged = snapshot.DamagedGroups(check);
-        if (fileGroups != null && !fileDamaged!.Overlaps(backupWhole) && File.Exists(path))
+        var kept = Kept(snapshot);
+        if (fileGroups != null && !backupNewer && !fileDamaged!.Overlaps(backupKept) && File.Exists(path))
         {
             AtomicFile.Write(KeyValueStore.BackupPath(path), RegularFile.ReadAll(path, StoreFileRead.MaxBytes));
-            backupWhole = Whole(fileGroups, fileDamaged);
+            backupKept = fileKept!;
         }
         AtomicFile.Write(path, bytes);
         fileGroups = groups;
         fileDamaged = damaged;
+        fileKept = kept;
     }
 
     void Succeeded()

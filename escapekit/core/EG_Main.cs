@@ -66,6 +66,8 @@ public sealed class EG_Main : Component
         SceneObject.Tag = TAG_EG_MAIN;
         this.defaults = defaults;
         sMng = new EG_SaveManager(debug ? 2 : save_slot);
+        bool load = debug_load || isLoadGame;
+        if (!load) EG_SaveManager.Forget_Foreign_Keys(sMng.save_slot);
 
         // All four exist before any is initialised: the item list already asks the view manager about a running entry.
         _fMng = new EG_FlagManager();
@@ -73,7 +75,6 @@ public sealed class EG_Main : Component
         _vMng = new EG_ViewManager();
         _hMng = new EG_HintManager();
 
-        bool load = debug_load || isLoadGame;
         _fMng.Init(load);
         _iMng.Init(load);
         _vMng.Init(load);

@@ -18,8 +18,6 @@ public sealed class EG_SaveManager
     public const string KeyCurrentView = "CurrentViewID_";
     public const string KeyPreviousView = "PreviousViewID_";
 
-    static readonly EG_SaveCheck SlotCheck = new();
-
     public int save_slot;
 
     bool flagsDamaged, itemsDamaged;
@@ -84,24 +82,41 @@ public sealed class EG_SaveManager
     public string GetPreviousViewID() => KeyValueStore.GetString(KeyPreviousView + Slot, "");
 
     /// <summary>
-    /// Whether the slot holds a flag or item text that cannot be decoded (each failure is logged). Reads only; the title
-    /// and game scenes ask this before continuing a slot. A slot never written is not damaged.
+    /// Whether the slot holds a flag or item text that cannot be decoded, a value of the wrong kind, or keys that make
+    /// no whole slot (each fault is logged). Reads only; the title and game scenes ask this before continuing a slot.
+    /// A slot never written is not damaged.
     /// </summary>
     public static bool IsSlotDamaged(int slot)
     {
         string n = slot.ToString(CultureInfo.InvariantCulture);
+        var check = EG_SaveCheck.OfStore;
         bool flagsOk = PlayerPrefsEx.TryGetDictionary(KeyFlags + n, out Dictionary<string, object> _);
         bool itemsOk = TryGetItems(KeyOwnItems + n, out List<string> _);
         if (!flagsOk) Log.Error($"Save slot {n} is damaged: its flags cannot be read.");
         if (!itemsOk) Log.Error($"Save slot {n} is damaged: its items cannot be read.");
         bool valuesOk = true;
-        string group = SlotCheck.GroupOf(KeyHasSaveData + n)!;
-        foreach (string key in KeyValueStore.DamagedKeys.Where(k => SlotCheck.GroupOf(k) == group))
+        string group = EG_SaveCheck.GroupOfSlot(slot);
+        foreach (string key in KeyValueStore.DamagedKeys.Where(k => check.GroupOf(k) == group))
         {
             Log.Error($"Save slot {n} is damaged: \"{key}\" holds a value of the wrong kind.");
             valuesOk = false;
         }
-        return !(flagsOk && itemsOk && valuesOk);
+        string? fault = check.SlotFault(slot);
+        if (fault != null) Log.Error($"Save slot {n} is damaged: {fault}.");
+        return !(flagsOk && itemsOk && valuesOk && fault == null);
+    }
+
+    /// <summary>
+    /// Removes the slot's keys that no slot has (names made by damage), when the player empties the slot or starts a
+    /// new game on it: they would keep the new game damaged.
+    /// </summary>
+    public static void Forget_Foreign_Keys(int slot)
+    {
+        foreach (string key in EG_SaveCheck.OfStore.ForeignKeys(slot))
+        {
+            Log.Info($"Save slot {slot}: \"{key}\", a key no save slot has, goes with the slot's old game.");
+            KeyValueStore.DeleteKey(key);
+        }
     }
 
     void MarkDamaged(ref bool damaged, string prefix)

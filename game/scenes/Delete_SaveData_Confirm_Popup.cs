@@ -28,6 +28,7 @@ public sealed class Delete_SaveData_Confirm_Popup : Component
         KeyValueStore.DeleteKey(SlotKeys.Flags(slot_no));
         KeyValueStore.DeleteKey(SlotKeys.CurrentViewID(slot_no));
         KeyValueStore.DeleteKey(SlotKeys.PreviousViewID(slot_no));
+        MyEscGameKit.EG_SaveManager.Forget_Foreign_Keys(slot_no);
         if (KeyValueStore.GetInt(SlotKeys.LastSlot) == slot_no)
         {
             KeyValueStore.SetInt(SlotKeys.LastSlot, 0);

@@ -43,8 +43,8 @@ public sealed class SaveSlot : Component
     public void Init(int slot_no)
     {
         this.slot_no = slot_no;
-        // A damaged "has a game" mark still means a game may be there: shown, as damaged, never as an empty slot.
-        if (PlayerPrefsEx.GetBool(SlotKeys.HasSaveData(slot_no)) || KeyValueStore.IsDamaged(SlotKeys.HasSaveData(slot_no)))
+        // A game whose "has a game" mark is damaged or gone is still there: shown, as damaged, never as an empty slot.
+        if (EG_SaveCheck.HoldsGame(slot_no))
         {
             data_img.SetActive(true);
             no_data_img.SetActive(false);

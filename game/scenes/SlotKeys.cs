@@ -13,7 +13,10 @@ public static class SlotKeys
     public static string OwnItemIDs(int n) => EG_SaveManager.KeyOwnItems + Number(n);
     public static string CurrentViewID(int n) => EG_SaveManager.KeyCurrentView + Number(n);
     public static string PreviousViewID(int n) => EG_SaveManager.KeyPreviousView + Number(n);
-    public static string CountOfDeath(int n) => "Count_Of_Death_" + Number(n);
+    public static string CountOfDeath(int n) => BadEnd_Manager.DeathCountKeyPrefix + Number(n);
+
+    /// <summary>The store's check of this game's slots: the kit's keys and the death count.</summary>
+    public static EG_SaveCheck Check() => new(BadEnd_Manager.DeathCountKeyPrefix);
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -56,13 +56,13 @@ public sealed class TitleScene : Component
         MyFade.FadeOut(fade_black, 0.5f, 1);
     }
 
-    /// <summary>A slot that was never used gets its "has a game" mark, 0.</summary>
+    /// <summary>A slot that was never used gets its "has a game" mark, 0; a game that lost its mark is left as it is.</summary>
     public static void Mark_Unused_Slots()
     {
         for (int n = 1; n <= 2; n++)
         {
             string key = SlotKeys.HasSaveData(n);
-            if (!KeyValueStore.HasKey(key)) KeyValueStore.SetInt(key, 0);
+            if (!KeyValueStore.HasKey(key) && !MyEscGameKit.EG_SaveCheck.HoldsGame(n)) KeyValueStore.SetInt(key, 0);
         }
     }
 

@@ -196,5 +196,7 @@ public class StoreDamageTests
         }
 
         public bool IsWhole(string key, string text) => text != "BAD";
+
+        public string? GroupFault(string group, IReadOnlyCollection<string> keys, Func<string, int?> intValue) => null;
     }
 }

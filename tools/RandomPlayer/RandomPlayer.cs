@@ -45,6 +45,7 @@ public sealed class RandomPlayer : IDisposable
         if (fromSave != null)
             foreach (var file in Directory.GetFiles(fromSave))
                 File.Copy(file, Path.Combine(DataDir, Path.GetFileName(file)));
+        KeyValueStore.Check = SlotKeys.Check();
         Host = new HeadlessHost(contentRoot, DataDir);
         Device.Language = rng.Next(2) == 0 ? "en" : "ja";
         TitleScene.isLoadGame = false;

@@ -7,7 +7,7 @@ using MyGameKit;
 // unreadable, whether the backup was used (whole or for a slot), which slots show damaged, and the progress of each
 // slot (its flags that hold true, a number other than 0 or a text). Works on a copy: the folder is left as it is.
 // dotnet run --project tools/SaveCheck -- DIR...
-KeyValueStore.Check = new EG_SaveCheck();
+KeyValueStore.Check = TALVIR_2.SlotKeys.Check();
 foreach (string dir in args)
 {
     string copy = Directory.CreateTempSubdirectory("talvir-check-").FullName;
@@ -18,7 +18,7 @@ foreach (string dir in args)
     var slots = new List<object>();
     for (int slot = 1; slot <= 2; slot++)
     {
-        bool has = PlayerPrefsEx.GetBool(EG_SaveManager.KeyHasSaveData + slot) || KeyValueStore.IsDamaged(EG_SaveManager.KeyHasSaveData + slot);
+        bool has = EG_SaveCheck.HoldsGame(slot);
         bool damaged = has && EG_SaveManager.IsSlotDamaged(slot);
         int progress = 0;
         if (has && !damaged && PlayerPrefsEx.TryGetDictionary(EG_SaveManager.KeyFlags + slot, out Dictionary<string, object> flags))

@@ -28,6 +28,9 @@ public sealed class KitHost : IDisposable
         Directory.CreateDirectory(Path.Combine(content, "Scenes"));
         foreach (var s in Sounds) WriteWav(Path.Combine(content, "Sounds", s + ".wav"), 0.1f);
         DataDir = dataDir ?? Path.Combine(content, "data");
+        // The kit alone: its slots hold the kit's keys only.
+        gameCheck = KeyValueStore.Check;
+        KeyValueStore.Check = new EG_SaveCheck();
         Host = new HeadlessHost(content, DataDir);
     }
 
@@ -105,9 +108,12 @@ public sealed class KitHost : IDisposable
         for (int i = 0; i < samples; i++) w.Write((short)0);
     }
 
+    readonly IStoreCheck? gameCheck;
+
     public void Dispose()
     {
         Host.Engine.Quit();
+        KeyValueStore.Check = gameCheck;
         try { Directory.Delete(content, recursive: true); }
         catch (IOException) { }
     }

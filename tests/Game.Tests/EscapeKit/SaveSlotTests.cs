@@ -10,13 +10,13 @@ public sealed class SaveSlotTests
     public void A_slot_never_written_reads_as_empty_and_is_not_damaged()
     {
         using var kit = new KitHost();
+        Assert.False(EG_SaveManager.IsSlotDamaged(2));
         var save = new EG_SaveManager(2);
         Assert.Empty(save.GetOwnItems());
         Assert.Empty(save.GetFlags());
         Assert.Equal("", save.GetCurrentViewID());
         Assert.Equal("", save.GetPreviousViewID());
         Assert.False(save.IsDamaged);
-        Assert.False(EG_SaveManager.IsSlotDamaged(2));
         Assert.Empty(KitHost.Errors());
     }
 

@@ -153,6 +153,7 @@ public class ReplayTests
             TitleScene.isLoadGame = !TitleScene.isLoadGame;
             TitleScene.save_slot = 2;
             Device.Language = "ja";
+            KeyValueStore.Check = SlotKeys.Check();
             var host = new HeadlessHost(Game.Tests.Scenes.TitleHost.Content(), dir);
             KeyMap.Install();
             var replay = ReplayPlayer.Start(host.Engine, recording);

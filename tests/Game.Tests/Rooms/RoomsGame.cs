@@ -20,6 +20,7 @@ sealed class RoomsGame : IDisposable
         ComponentTypes.Register(typeof(GameScene).Assembly);
         ownsDataDir = dataDir == null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("talvir-rooms-").FullName;
+        KeyValueStore.Check = SlotKeys.Check();
         Host = new HeadlessHost(ContentRoot(), DataDir);
         Start(isLoadGame, slot);
     }

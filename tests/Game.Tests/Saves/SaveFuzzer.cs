@@ -48,7 +48,7 @@ public sealed class SaveFuzzer : IDisposable
         ComponentTypes.Register(typeof(MySound).Assembly);
         ComponentTypes.Register(typeof(MyEscGameKit.EG_Main).Assembly);
         ComponentTypes.Register(typeof(EG_Defaults).Assembly);
-        KeyValueStore.Check = new MyEscGameKit.EG_SaveCheck();
+        KeyValueStore.Check = TALVIR_2.SlotKeys.Check();
         // In memory where there is such a folder: a flush to disk there costs nothing.
         string root = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
         dir = Path.Combine(root, "talvir-fuzz-" + Guid.NewGuid().ToString("N"));

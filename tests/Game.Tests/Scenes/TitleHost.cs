@@ -14,7 +14,7 @@ public sealed class TitleHost
         ComponentTypes.Register(typeof(MyGameKit.MySound).Assembly);
         ComponentTypes.Register(typeof(MyEscGameKit.EG_Main).Assembly);
         ComponentTypes.Register(typeof(TALVIR_2.EG_Defaults).Assembly);
-        KeyValueStore.Check = new MyEscGameKit.EG_SaveCheck();
+        KeyValueStore.Check = TALVIR_2.SlotKeys.Check();
     }
 
     public TitleHost(string language = "en", string? dataDir = null)

@@ -225,6 +225,7 @@ public class TitleSlotTests
         MyGameKit.PlayerPrefsEx.SetList("OwnItemIDs_" + n, new List<string>());
         KeyValueStore.SetString("CurrentViewID_" + n, "Last_Exit");
         KeyValueStore.SetString("PreviousViewID_" + n, "");
+        KeyValueStore.SetInt("Count_Of_Death_" + n, 0);
         if (last) KeyValueStore.SetInt("Last_Slot", n);
     }
 }

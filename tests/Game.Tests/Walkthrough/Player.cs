@@ -26,6 +26,7 @@ sealed class Player : IDisposable
         ComponentTypes.Register(typeof(EG_Main).Assembly);
         ComponentTypes.Register(typeof(GameScene).Assembly);
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("talvir-walk-").FullName;
+        KeyValueStore.Check = SlotKeys.Check();
         Host = new HeadlessHost(Game.Tests.Scenes.TitleHost.Content(), DataDir) { FailOnFault = true };
         Device.Language = language;
         TitleScene.isLoadGame = false;
