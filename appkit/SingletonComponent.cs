@@ -13,7 +13,7 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
         get
         {
             if (instance == null || instance.IsDestroyed) instance = SceneManager.FindObjectOfType<T>();
-            if (instance == null) Log.Error(typeof(T).Name + "がアタッチされているGameObjectがシーンに存在しないよ");
+            if (instance == null) MyLog.Error(typeof(T).Name + "がアタッチされているGameObjectがシーンに存在しないよ", $"no object in the scene has a {typeof(T).Name}");
             return instance;
         }
     }
@@ -24,6 +24,6 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
         // An instance on an inactive object is not found; it stays, since no other one is there to take over.
         if (kept == null || kept == this) return;
         Destroy();
-        Log.Error(typeof(T).Name + "は" + kept.Name + "にアタッチされているので破棄したよ");
+        MyLog.Error(typeof(T).Name + "は" + kept.Name + "にアタッチされているので破棄したよ", $"{kept.Name} already has the {typeof(T).Name}, so this one was destroyed");
     }
 }

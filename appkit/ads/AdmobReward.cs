@@ -37,7 +37,7 @@ public sealed class AdmobReward : BaseAdmobEntity
         requestCount++;
         if (requestCount == requestLimit)
         {
-            Log.Info(AdService.Name + " : " + requestLimit + "回リロードに失敗したので広告リクエストを中止したよ〜");
+            MyLog.Info(AdService.Name + " : " + requestLimit + "回リロードに失敗したので広告リクエストを中止したよ〜", $"{requestLimit} reloads failed, so no more adverts are asked for");
             return;
         }
         LoadAd();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using MyGameKit;
 
 namespace MyEscGameKit;
 
@@ -16,7 +17,7 @@ public sealed class EG_FlagManager
     {
         if (done_init)
         {
-            Log.Error("FlagManagerは初期化済みです");
+            MyLog.Error("FlagManagerは初期化済みです", "the flag store is already initialised");
             return;
         }
         done_init = true;
@@ -38,10 +39,10 @@ public sealed class EG_FlagManager
     public T GetFlag<T>(string key)
     {
         bool known = typeof(T) == typeof(int) || typeof(T) == typeof(bool) || typeof(T) == typeof(string);
-        if (!known) Log.Error("フラグキー : " + key + " を無効な型で取得しようとしています");
+        if (!known) MyLog.Error("フラグキー : " + key + " を無効な型で取得しようとしています", $"the flag \"{key}\" is read as {typeof(T).Name}, which is no kind of flag");
         if (!flagList.TryGetValue(key, out var stored))
         {
-            Log.Error("フラグキー : " + key + " は存在しません");
+            MyLog.Error("フラグキー : " + key + " は存在しません", $"there is no flag \"{key}\"");
             stored = null;
         }
         if (typeof(T) == typeof(bool)) { bool b = ToBool(stored); return (T)(object)b; }
@@ -55,12 +56,13 @@ public sealed class EG_FlagManager
     {
         if (value is not (bool or int or string))
         {
-            Log.Error("フラグキー : " + key + " に無効な値 : " + TextForm(value) + " をセットしようとしています");
+            MyLog.Error("フラグキー : " + key + " に無効な値 : " + TextForm(value) + " をセットしようとしています",
+                $"the flag \"{key}\" is set to \"{TextForm(value)}\", which is no bool, whole number or text");
             return;
         }
         if (!flagList.ContainsKey(key))
         {
-            Log.Error("フラグキー : " + key + " は存在しません");
+            MyLog.Error("フラグキー : " + key + " は存在しません", $"there is no flag \"{key}\"");
             return;
         }
         flagList[key] = value;

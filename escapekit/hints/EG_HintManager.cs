@@ -1,4 +1,5 @@
 using Engine;
+using MyGameKit;
 
 namespace MyEscGameKit;
 
@@ -12,7 +13,7 @@ public sealed class EG_HintManager
     {
         if (done_init)
         {
-            Log.Error("HintManagerは初期化済みです");
+            MyLog.Error("HintManagerは初期化済みです", "the hint manager is already initialised");
             return;
         }
         done_init = true;

@@ -1,4 +1,5 @@
 using Engine;
+using MyGameKit;
 
 namespace MyEscGameKit;
 
@@ -18,7 +19,7 @@ public class EG_ViewObject : EG_GameObject
     public override void OnCreate()
     {
         base.OnCreate();
-        if (showFlagID.Length > 0 && hideFlagID.Length > 0) Log.Error("FlagIDは複数設定しちゃだめだよ : " + Name);
+        if (showFlagID.Length > 0 && hideFlagID.Length > 0) MyLog.Error("FlagIDは複数設定しちゃだめだよ : " + Name, $"\"{Name}\" has both a show flag and a hide flag");
     }
 
     /// <summary>Runs before every Sync of a view pass; nothing in the base.</summary>

@@ -18,6 +18,7 @@ public sealed class FlagStoreTests
     public void A_stored_value_reads_as_each_kind(object stored, bool asBool, int asInt, string asText)
     {
         using var kit = new KitHost();
+        Device.Language = "ja"; // the fixed lines alone
         kit.Start();
         kit.Flags.SetFlag(stored, "Get_Candy");
         Assert.Equal(asBool, kit.Flags.GetFlag("Get_Candy"));
@@ -31,6 +32,7 @@ public sealed class FlagStoreTests
     public void A_write_to_an_absent_key_is_refused_and_leaves_the_slot_alone()
     {
         using var kit = new KitHost();
+        Device.Language = "ja"; // the fixed lines alone
         kit.Start();
         string before = KeyValueStore.GetString("Flags_1");
         kit.Flags.SetFlag(true, "Not_A_Flag");
@@ -43,6 +45,7 @@ public sealed class FlagStoreTests
     public void A_successful_write_saves_the_whole_dictionary()
     {
         using var kit = new KitHost();
+        Device.Language = "ja"; // the fixed lines alone
         kit.Start();
         kit.Flags.SetFlag(7, "Dial_2");
         Assert.True(MyGameKit.PlayerPrefsEx.TryGetDictionary("Flags_1", out Dictionary<string, object> saved));
@@ -55,6 +58,7 @@ public sealed class FlagStoreTests
     public void A_bad_value_is_tested_before_the_key(object? value, string textForm)
     {
         using var kit = new KitHost();
+        Device.Language = "ja"; // the fixed lines alone
         kit.Start();
         Log.Clear();
         kit.Flags.SetFlag(value, "Not_A_Flag");
@@ -65,6 +69,7 @@ public sealed class FlagStoreTests
     public void A_null_text_is_not_a_text()
     {
         using var kit = new KitHost();
+        Device.Language = "ja"; // the fixed lines alone
         kit.Start();
         Log.Clear();
         kit.Flags.SetFlag<string?>(null, "Pose");
@@ -76,6 +81,7 @@ public sealed class FlagStoreTests
     public void Reading_with_another_type_or_an_absent_key_is_logged_and_goes_on()
     {
         using var kit = new KitHost();
+        Device.Language = "ja"; // the fixed lines alone
         kit.Start();
         Log.Clear();
         Assert.Equal(0.0, kit.Flags.GetFlag<double>("Dial_1"));
@@ -88,6 +94,7 @@ public sealed class FlagStoreTests
     public void A_new_game_keeps_the_catalogue_dictionary_itself_and_a_second_Init_is_refused()
     {
         using var kit = new KitHost();
+        Device.Language = "ja"; // the fixed lines alone
         kit.Start();
         Assert.Same(kit.Defaults.Handed, kit.Flags.flagList);
         var live = kit.Flags.flagList;
@@ -100,6 +107,7 @@ public sealed class FlagStoreTests
     public void A_continued_game_is_not_merged_with_the_catalogue()
     {
         using var kit = new KitHost();
+        Device.Language = "ja"; // the fixed lines alone
         var old = new FixtureDefaults { Flags = () => { var f = FixtureDefaults.NewFlags(); f.Remove("Has_Key"); return f; } };
         kit.Start(defaults: old);
         kit.Start(isLoadGame: true);
@@ -108,5 +116,21 @@ public sealed class FlagStoreTests
         kit.Flags.SetFlag(true, "Has_Key");
         Assert.Equal(["フラグキー : Has_Key は存在しません", "フラグキー : Has_Key は存在しません"], KitHost.Errors());
         Assert.False(kit.Flags.HasFlag("Has_Key"));
+    }
+
+    [Fact]
+    public void On_a_device_in_English_each_fixed_line_is_followed_by_its_words_in_English()
+    {
+        using var kit = new KitHost();
+        Device.Language = "en";
+        kit.Start();
+        kit.Flags.GetFlag("Nope");
+        kit.Flags.SetFlag(1.5, "Lamp_On");
+        kit.Flags.Init(false);
+        Assert.Equal([
+            "フラグキー : Nope は存在しません (there is no flag \"Nope\")",
+            "フラグキー : Lamp_On に無効な値 : 1.5 をセットしようとしています (the flag \"Lamp_On\" is set to \"1.5\", which is no bool, whole number or text)",
+            "FlagManagerは初期化済みです (the flag store is already initialised)",
+        ], KitHost.Errors());
     }
 }

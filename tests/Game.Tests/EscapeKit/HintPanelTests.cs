@@ -215,6 +215,6 @@ public sealed class HintPanelTests
     {
         using var kit = Open("A");
         EG_Main.hMng.Init();
-        Assert.Contains("HintManagerは初期化済みです", KitHost.Errors());
+        Assert.Contains(KitHost.Errors(), e => e.StartsWith("HintManagerは初期化済みです", StringComparison.Ordinal));
     }
 }

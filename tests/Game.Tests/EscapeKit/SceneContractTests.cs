@@ -40,7 +40,7 @@ public sealed class SceneContractTests
     {
         using var kit = new KitHost();
         kit.Load("BrokenScene.yaml");
-        Assert.Contains("FlagIDは複数設定しちゃだめだよ : Both", KitHost.Errors());
+        Assert.Contains(KitHost.Errors(), e => e.StartsWith("FlagIDは複数設定しちゃだめだよ : Both", StringComparison.Ordinal));
     }
 
     [Fact]
