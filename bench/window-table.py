@@ -5,9 +5,11 @@ Plays every route of tools/screenshots/routes/ one after another in ONE game pro
 again without the routes' screenshots (a player who takes none), samples its resident memory and CPU, measures still screens, start times and tap-to-answer latency on the real clock, and
 prints one table for the game and the bare window.
 
-Usage: python3 bench/window-table.py [--game DIR] [--bare DIR] [--skip-routes]
+Usage: python3 bench/window-table.py [--game DIR] [--bare DIR] [--skip-routes] [--sound] [--route-cpu] [--label NAME]
   --game DIR   a built game folder holding talvir (default: a Release build of this tree under /tmp)
   --bare DIR   a built bench/BareWindow folder (default: a Release build under /tmp)
+  --route-cpu  only the routes, on the real clock and without their screenshots: CPU, frames drawn, the longest
+               frame and the most pixels per route (and in the end game's shelter, blast and ending)
 Runs under $DISPLAY, or starts its own Xvfb when DISPLAY is unset. Needs Linux (/proc), Xvfb, libXtst and xwininfo
 (Debian: xvfb libxtst6 x11-utils).
 """
@@ -275,11 +277,11 @@ def survey(game, env, work):
     return {label: run.cpu(t0, t1) for label, (t0, t1) in {**SURVEY_SCREENS, **SURVEY_MOVING}.items()}
 
 
-def play_routes(game, env, work, data, shots):
+def play_routes(game, env, work, data, shots, real_time=False):
     """The title, every route, and the title again, in one process: the run, each route's peak, the title's peak after
     them and before them (this process's own first title, its pictures drawn from SVG), the routes' spans of script
     time, and the breakdown at the highest RSS."""
-    tag = "" if shots else "-plain"
+    tag = ("" if shots else "-plain") + ("-real" if real_time else "")
     # Three seconds on the title first, as the process starts: memory that stays flat comes back to this.
     lines, offset, spans = [f"0.00 data {data}", "0.00 lang en", "0.00 load TitleScene"], 3.5, []
     for path in sorted(os.listdir(ROUTES)):
@@ -317,7 +319,8 @@ def play_routes(game, env, work, data, shots):
         kinds = smaps_breakdown(run.proc.pid)
         if kinds: top.update(rss=sample[1], kinds=kinds, t=sample[0])
 
-    run = Run(game_argv(game, os.path.join(work, "data-routes" + tag), "--script", script(work, "routes" + tag, lines)),
+    clock = ["--real-time"] if real_time else []
+    run = Run(game_argv(game, os.path.join(work, "data-routes" + tag), *clock, "--script", script(work, "routes" + tag, lines)),
               env, on_line=mark, on_sample=at_peak).check("the routes" + ("" if shots else " without screenshots"))
     per_route, before, after = [], float("nan"), float("nan")
     bounds = marks + [(1e9, "end")]
@@ -329,10 +332,35 @@ def play_routes(game, env, work, data, shots):
     return run, per_route, (before, after), spans, top
 
 
+def route_cpu(game, env, work, data):
+    """Every route on the real clock, without its screenshots, as a player would meet it: per route the share of a core,
+    frames drawn a second, the longest frame and the most pixels a frame drew (from the once-a-second stats lines)."""
+    run, _, _, spans, _ = play_routes(game, env, work, data, shots=False, real_time=True)
+    st = stats(run)
+    longest = {float(t): float(ms) for t, ms in
+               (m for _, l in run.lines for m in re.findall(r"stats t=([\d.]+) .*frame_max_ms=([\d.]+)", l))}
+    rows = []
+    end_span = next((sp for sp in spans if sp[0].startswith("50_")), None)
+    parts = [(name, t0, t1) for name, t0, t1 in spans]
+    if end_span:
+        parts += [(f"{end_span[0]}: {seg}", end_span[1] + a0, end_span[1] + a1)
+                  for seg, (a0, a1) in {"shelter": (60, 88), "blast": (90.5, 99.5), "ending": (121, 126)}.items()]
+    for name, t0, t1 in parts:
+        inside = [x for x in st if t0 + 1 <= x[0] <= t1]
+        if not inside: continue
+        seconds = len(inside)
+        rows.append((name, sum(x[4] for x in inside) / 10 / seconds, sum(x[2] for x in inside) / seconds,
+                     max(longest.get(x[0], float("nan")) for x in inside), max(x[3] for x in inside)))
+    whole = [x for x in st if spans[0][1] + 1 <= x[0] <= spans[-1][2]]
+    return rows, (sum(x[4] for x in whole) / 10 / max(1, len(whole)))
+
+
 def main():
     ap = argparse.ArgumentParser()
     ap.add_argument("--game"); ap.add_argument("--bare"); ap.add_argument("--skip-routes", action="store_true")
     ap.add_argument("--label", default="game")
+    ap.add_argument("--route-cpu", action="store_true",
+                    help="only the routes on the real clock, without screenshots: CPU, frames and the longest frame per route")
     ap.add_argument("--sound", action="store_true", help="the game plays through a sound device (a private null sink)")
     a = ap.parse_args()
     work = tempfile.mkdtemp(prefix="talvir-bench-")
@@ -343,6 +371,18 @@ def main():
         bare = a.bare or build(os.path.join(ROOT, "bench", "BareWindow", "BareWindow.csproj"), os.path.join(work, "bare"))
         font = os.path.join(ROOT, "content", "Fonts", "NotoSansJP-Regular-JoyoSubset.ttf")
         rows = []
+        if a.route_cpu:
+            data = consented(os.path.join(work, "data-route-cpu"))
+            Run(game_argv(game, data, "--script", script(work, "consent-rc", ["4.0 tap GDPR_Consent_Form_Popup/Window/Yes_Btn", "5.0 quit"])),
+                env).check("a first start")
+            per, whole = route_cpu(game, env, work, data)
+            print(f"\n{a.label}: {game} (LP_NUM_THREADS={os.environ.get('LP_NUM_THREADS', 'unset')})\n")
+            print("| route (real clock, no screenshots) | CPU, % of a core | frames drawn a second | longest frame | most pixels in a frame |")
+            print("|---|---|---|---|---|")
+            for name, cpu, drawn, longest, screens in per:
+                print(f"| {name} | {cpu:.1f} % | {drawn:.1f} | {longest:.1f} ms | {screens:.2f} screens |")
+            print(f"| all routes | {whole:.1f} % | | | |")
+            return
 
         b = Run([os.path.join(bare, "BareWindow"), "--seconds", "3"], env).check("the bare window")
         bf = Run([os.path.join(bare, "BareWindow"), "--seconds", "3", "--font", font,

@@ -24,6 +24,7 @@ public static class Program
         StartupClock.Mark("main");
         ParentConsole.Attach();
         MallocSettings.Apply();
+        SoftwareGlThreads.Apply();
         Options options;
         Script? script = null;
         try

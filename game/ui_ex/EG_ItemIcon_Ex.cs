@@ -9,7 +9,18 @@ public class EG_ItemIcon_Ex : EG_ItemIcon
 {
     static readonly Vector2 MarkerSize = new(128, 128);
     static readonly Vector3 Tiny = new(0.01f, 0.01f, 0.01f);
-    static readonly Vector3 Turn = new(0, 0, -0.5f);
+
+    /// <summary>How fast the marker turns clockwise: half a degree a frame at 60 frames a second.</summary>
+    public const float DegreesPerSecond = 30f;
+
+    /// <summary>
+    /// The marker turns in steps of this many degrees: its rim (about 60 units out) then moves one pixel a step at the
+    /// canvas's full size and half a pixel in the default window, so finer steps only cost frames nobody could see.
+    /// </summary>
+    public const float StepDegrees = 1f;
+
+    // Degrees the marker is behind its turn, less than a step.
+    float turnOwed;
 
     Sequence? icon_seq;
     Sequence? icon_push_seq;
@@ -29,12 +40,19 @@ public class EG_ItemIcon_Ex : EG_ItemIcon
         base.OnCreate();
     }
 
-    // The marker turns clockwise all the time, shown or not.
+    // The marker turns clockwise all the time, shown or not; shown, it wakes the loop for its next step only.
     public override void OnUpdate()
     {
         if (select_img == null) return;
-        select_img.LocalEulerAngles += Turn;
-        if (select_img.ActiveInHierarchy) Motion.Keep();
+        turnOwed += DegreesPerSecond * Time.Delta;
+        // A frame woken for a step may come a hair early on the real clock.
+        float steps = MathF.Floor((turnOwed + StepDegrees * 1e-3f) / StepDegrees);
+        if (steps > 0)
+        {
+            select_img.LocalEulerAngles += new Vector3(0, 0, -steps * StepDegrees);
+            turnOwed = MathF.Max(0, turnOwed - steps * StepDegrees);
+        }
+        if (select_img.ActiveInHierarchy) Motion.WakeAt(Time.Now + (StepDegrees - turnOwed) / DegreesPerSecond);
     }
 
     public override void Effect_GetItem()

@@ -39,12 +39,18 @@ public static class Talvir
     }
 
     /// <summary>Starts it with the arguments and returns at once.</summary>
-    public static RunningTalvir Start(string display, params string[] args)
+    public static RunningTalvir Start(string display, params string[] args) => Start(display, new Dictionary<string, string?>(), args);
+
+    /// <summary>Starts it with these environment variables set (null: removed) and returns at once.</summary>
+    public static RunningTalvir Start(string display, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo(Executable);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment)
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         return new RunningTalvir(start);
     }
 

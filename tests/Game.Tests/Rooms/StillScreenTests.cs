@@ -19,15 +19,19 @@ public class StillScreenTests
     }
 
     [Fact]
-    public void A_room_and_a_close_up_settle_still_but_the_marker_of_a_selected_item_turns()
+    public void A_room_and_a_close_up_settle_still_but_the_marker_of_a_selected_item_turns_a_step_at_a_time()
     {
         using var game = RoomsGame.InRoomFront();
         AssertSettlesStill(game.Host);
 
         RoomsGame.Items.ObtainItem("Candy", true);
         game.OpenDetail("Candy");
+        var marker = RoomsGame.Items.SearchItemIcon("Candy")!.select_img!;
+        float angle = marker.LocalEulerAngles.Z;
         AssertHonest(game.Host, 1f, out int still);
-        Assert.Equal(0, still);
+        // A degree a step, 30 steps a second: every other frame at 60 a second need not run, and the turn keeps its speed.
+        Assert.InRange(still, 28, 31);
+        Assert.Equal(angle - 30, marker.LocalEulerAngles.Z, 1);
 
         RoomsGame.Items.DeselectItem();
         AssertSettlesStill(game.Host);
