@@ -1,4 +1,4 @@
-using Game.Tests.EscapeKit;
+using EscapeKit.Tests;
 using MyEscGameKit;
 
 namespace TALVIR_2.Tests.Definitions;

@@ -1,6 +1,6 @@
 using MyEscGameKit;
 
-namespace Game.Tests.EscapeKit;
+namespace EscapeKit.Tests;
 
 /// <summary>The defaults of the fixture game: a handful of flags, a first view, a hint list and the four sounds.</summary>
 public sealed class FixtureDefaults : IEG_Defaults

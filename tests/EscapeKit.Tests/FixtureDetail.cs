@@ -1,6 +1,6 @@
 using MyEscGameKit;
 
-namespace Game.Tests.EscapeKit;
+namespace EscapeKit.Tests;
 
 /// <summary>A close-up content that counts its exits and syncs and can refuse to close.</summary>
 public sealed class FixtureDetail : EG_ItemDetail

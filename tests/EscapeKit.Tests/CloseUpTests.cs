@@ -1,6 +1,6 @@
 using MyEscGameKit;
 
-namespace Game.Tests.EscapeKit;
+namespace EscapeKit.Tests;
 
 public sealed class CloseUpTests
 {

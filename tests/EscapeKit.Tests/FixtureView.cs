@@ -1,6 +1,6 @@
 using MyEscGameKit;
 
-namespace Game.Tests.EscapeKit;
+namespace EscapeKit.Tests;
 
 /// <summary>A room script that records what it saw at each entry and can refuse to be left.</summary>
 public sealed class FixtureView : EG_View

@@ -1,18 +1,27 @@
 using System.Numerics;
 using Engine;
 using MyEscGameKit;
+using EscapeKit.Tests;
 using TALVIR_2;
 
-namespace Game.Tests.EscapeKit;
+namespace Game.Tests.UiEx;
 
+/// <summary>This game's animated inventory and close-up panel, in the kit's own fixture scene.</summary>
 public sealed class AnimatedVariantTests
 {
     const string Panel = "EG_Main/EG_ItemDetailPanel";
 
+    /// <summary>The kit scene with this game's animated inventory and close-up panel in place of the kit's.</summary>
+    static string Animated(string text) => text
+        .Replace("MyEscGameKit.EG_ItemIconPanel:", "TALVIR.EG_ItemIconPanel_Ex:")
+        .Replace("MyEscGameKit.EG_ItemDetailPanel:", "TALVIR_2.EG_ItemDetailPanel_Ex:")
+        .Replace("TYPE: MyEscGameKit.EG_ItemIcon", "TYPE: TALVIR_2.EG_ItemIcon_Ex");
+
     static KitHost StartAnimated()
     {
+        ComponentTypes.Register(typeof(EG_ItemIcon_Ex).Assembly);
         var kit = new KitHost();
-        kit.Start(edit: KitHost.Animated);
+        kit.Start(edit: Animated);
         return kit;
     }
 
@@ -47,7 +56,7 @@ public sealed class AnimatedVariantTests
         using var kit = StartAnimated();
         kit.Items.ObtainItem("Candy", false);
         kit.Host.Run(1.5f);
-        kit.Start(isLoadGame: true, edit: KitHost.Animated);
+        kit.Start(isLoadGame: true, edit: Animated);
         Assert.True(kit.Icon("Candy").SceneObject.LocalScale.X < 0.5f);
         Assert.Null(kit.Obj(KitHost.IconList).FindChild("GetSpr_1"));
     }

@@ -1,7 +1,7 @@
 using Engine;
 using MyEscGameKit;
 
-namespace Game.Tests.EscapeKit;
+namespace EscapeKit.Tests;
 
 /// <summary>A kit scene that lacks a piece is logged and plays on with what it has.</summary>
 public sealed class KitLookupTests

@@ -3,7 +3,7 @@ using Engine;
 using MyEscGameKit;
 using MyGameKit;
 
-namespace Game.Tests.EscapeKit;
+namespace EscapeKit.Tests;
 
 public sealed class HintPanelTests
 {

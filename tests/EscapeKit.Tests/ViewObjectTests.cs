@@ -1,7 +1,7 @@
 using Engine;
 using MyEscGameKit;
 
-namespace Game.Tests.EscapeKit;
+namespace EscapeKit.Tests;
 
 public sealed class ViewObjectTests
 {

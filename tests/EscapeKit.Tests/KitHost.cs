@@ -2,11 +2,12 @@ using Engine;
 using MyEscGameKit;
 using MyGameKit;
 
-namespace Game.Tests.EscapeKit;
+namespace EscapeKit.Tests;
 
 /// <summary>
 /// Runs the fixture game headless: a content folder of tiny sounds, the kit fixture scene through the real loader,
-/// and the kit started as the game scene would start it.
+/// and the kit started as the game scene would start it. Made of the kit and the engine alone; the game's tests
+/// use it too, with the game's own defaults and components.
 /// </summary>
 public sealed class KitHost : IDisposable
 {
@@ -22,7 +23,6 @@ public sealed class KitHost : IDisposable
         ComponentTypes.Register(typeof(EG_Main).Assembly);
         ComponentTypes.Register(typeof(MySound).Assembly);
         ComponentTypes.Register(typeof(KitHost).Assembly);
-        ComponentTypes.Register(typeof(TALVIR_2.EG_ItemIcon_Ex).Assembly);
         content = Path.Combine(Path.GetTempPath(), "esc-kit-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(content, "Sounds"));
         Directory.CreateDirectory(Path.Combine(content, "Scenes"));
@@ -49,12 +49,6 @@ public sealed class KitHost : IDisposable
         string text = File.ReadAllText(Path.Combine(FixturesDir, file));
         return Host.LoadYaml(edit == null ? text : edit(text), "Fixture", includeDir: FixturesDir);
     }
-
-    /// <summary>The kit scene with this game's animated inventory and close-up panel in place of the kit's.</summary>
-    public static string Animated(string text) => text
-        .Replace("MyEscGameKit.EG_ItemIconPanel:", "TALVIR.EG_ItemIconPanel_Ex:")
-        .Replace("MyEscGameKit.EG_ItemDetailPanel:", "TALVIR_2.EG_ItemDetailPanel_Ex:")
-        .Replace("TYPE: MyEscGameKit.EG_ItemIcon", "TYPE: TALVIR_2.EG_ItemIcon_Ex");
 
     /// <summary>Loads the kit scene and starts a game, as the game scene does on creation.</summary>
     public EG_Main Start(bool isLoadGame = false, int slot = 1, FixtureDefaults? defaults = null, bool debug = false, bool debugLoad = false,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using MyEscGameKit;
 
-namespace Game.Tests.EscapeKit;
+namespace EscapeKit.Tests;
 
 public sealed class InventoryTests
 {
