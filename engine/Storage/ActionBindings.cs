@@ -55,7 +55,7 @@ public sealed class ActionBindings : IEquatable<ActionBindings>
         foreach (var p in o.EnumerateObject())
         {
             if (read.actions.Count >= MostActions) break;
-            if (p.Name.Length is 0 or > 40 || p.Value.ValueKind != JsonValueKind.Object) continue;
+            if (Text(() => p.Name) is not { Length: > 0 and <= 40 } || p.Value.ValueKind != JsonValueKind.Object) continue;
             var keys = Names(p.Value, "keys", (string n, out Key k) => Keyboard.TryParse(n, out k));
             var pads = Names(p.Value, "pad", (string n, out PadButton b) => Gamepad.TryParse(n, out b));
             if (keys == null && pads == null) continue;
@@ -73,11 +73,18 @@ public sealed class ActionBindings : IEquatable<ActionBindings>
         foreach (var e in list.EnumerateArray())
         {
             if (found.Count >= MostPerAction) break;
-            if (e.ValueKind == JsonValueKind.String && e.GetString() is { Length: <= 20 } name && parse(name, out var v)
+            if (e.ValueKind == JsonValueKind.String && Text(e.GetString) is { Length: <= 20 } name && parse(name, out var v)
                 && !found.Contains(v))
                 found.Add(v);
         }
         return found.ToArray();
+    }
+
+    /// <summary>A text of the file, or null when it is no text (a lone surrogate).</summary>
+    static string? Text(Func<string?> read)
+    {
+        try { return read(); }
+        catch (InvalidOperationException) { return null; }
     }
 
     public void Write(Utf8JsonWriter json)

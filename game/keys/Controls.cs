@@ -142,10 +142,10 @@ public static class Controls
     public static string Name(Key key) => key switch
     {
         Key.Escape => "Esc",
-        Key.Left => "￩",
-        Key.Right => "￫",
-        Key.Up => "￪",
-        Key.Down => "￬",
+        Key.Left => "Left",
+        Key.Right => "Right",
+        Key.Up => "Up",
+        Key.Down => "Down",
         Key.Digit0 => "0",
         >= Key.Digit1 and <= Key.Digit9 => ((int)(key - Key.Digit1) + 1).ToString(),
         _ => key.ToString(),
@@ -153,14 +153,14 @@ public static class Controls
 
     public static string Name(PadButton b) => b switch
     {
-        PadButton.DpadUp => "D-pad ￪",
-        PadButton.DpadDown => "D-pad ￬",
-        PadButton.DpadLeft => "D-pad ￩",
-        PadButton.DpadRight => "D-pad ￫",
-        PadButton.StickUp => "L-stick ￪",
-        PadButton.StickDown => "L-stick ￬",
-        PadButton.StickLeft => "L-stick ￩",
-        PadButton.StickRight => "L-stick ￫",
+        PadButton.DpadUp => "D-pad up",
+        PadButton.DpadDown => "D-pad down",
+        PadButton.DpadLeft => "D-pad left",
+        PadButton.DpadRight => "D-pad right",
+        PadButton.StickUp => "Stick up",
+        PadButton.StickDown => "Stick down",
+        PadButton.StickLeft => "Stick left",
+        PadButton.StickRight => "Stick right",
         _ => b.ToString(),
     };
 

@@ -5,10 +5,11 @@ using MyGameKit;
 namespace TALVIR_2;
 
 /// <summary>
-/// The settings over the title or the game: the volume, full screen, the language and pausing when the window is
-/// in the background. Each change is kept at once (in talvir-settings.json, apart from the saves). A new language
-/// shows at once on the title; in the game the panel changes at once and the scene's texts from the title on, as
-/// the texts of a scene are chosen when it is built. Built from code so that one panel serves both scenes.
+/// The settings over the title or the game: the volume, full screen, the language, pausing when the window is in
+/// the background, and the keys and buttons (<see cref="KeyBindingsPanel"/>). Each change is kept at once (in
+/// talvir-settings.json, apart from the saves). A new language shows at once on the title; in the game the panel
+/// changes at once and the scene's texts from the title on, as the texts of a scene are chosen when it is built.
+/// Built from code so that one panel serves both scenes.
 /// </summary>
 public sealed class SettingsPanel : Component, IClosable
 {
@@ -72,6 +73,8 @@ public sealed class SettingsPanel : Component, IClosable
         }
     }
 
+    public void Touch_Keys() => KeyBindingsPanel.Open();
+
     public void Touch_Pause()
     {
         MySound.Play("Click", "");
@@ -126,10 +129,11 @@ public sealed class SettingsPanel : Component, IClosable
             panel.volumeLabel.Text = (Ja ? "音量 " : "Volume ") + v;
         };
 
-        panel.fullScreenLabel = Row(window, "FullScreen", 40, Ja ? "フルスクリーン" : "Full screen", panel.Touch_FullScreen);
-        panel.languageLabel = Row(window, "Language", -120, Ja ? "言語" : "Language", panel.Touch_Language);
-        panel.pauseLabel = Row(window, "Pause", -280, Ja ? "背景にある間は一時停止" : "Pause in the background",
+        panel.fullScreenLabel = Row(window, "FullScreen", 70, Ja ? "フルスクリーン" : "Full screen", panel.Touch_FullScreen);
+        panel.languageLabel = Row(window, "Language", -60, Ja ? "言語" : "Language", panel.Touch_Language);
+        panel.pauseLabel = Row(window, "Pause", -190, Ja ? "背景にある間は一時停止" : "Pause in the background",
             panel.Touch_Pause);
+        Row(window, "Keys", -320, Ja ? "キーとボタン" : "Keys and buttons", panel.Touch_Keys).Text = Ja ? "変更" : "Change";
         Text(window, "Keys_Hint", new Vector2(0, -430), new Vector2(800, 60),
             Ja ? "Esc で閉じる・F11 でフルスクリーン" : "Esc closes · F11 switches full screen", 32, Grey);
         return obj;
@@ -150,7 +154,7 @@ public sealed class SettingsPanel : Component, IClosable
         return Text(button, "Label", new Vector2(0, 5), new Vector2(330, 90), "", 44, Cream);
     }
 
-    static TextLabel Text(SceneObject parent, string name, Vector2 pos, Vector2 size, string text, float font, Color color)
+    internal static TextLabel Text(SceneObject parent, string name, Vector2 pos, Vector2 size, string text, float font, Color color)
     {
         var o = Child(parent, name, pos, size);
         var label = new TextLabel { Text = text, FontSize = font, Color = color };
@@ -158,7 +162,7 @@ public sealed class SettingsPanel : Component, IClosable
         return label;
     }
 
-    static SceneObject Child(SceneObject parent, string name, Vector2 pos, Vector2 size)
+    internal static SceneObject Child(SceneObject parent, string name, Vector2 pos, Vector2 size)
     {
         var o = new SceneObject(name);
         o.Transform.Size = size;

@@ -309,7 +309,15 @@ def focus():
     r.key("Escape", 1.0).key("Escape", 0.6).key("Tab", 0.4).shot("popup")
     r.key("Escape", 0.6).pad("Y", 1.0).pad("DpadDown", 0.4).shot("hints")
     r.pad("B", 1.0).pad("Start", 0.6).pad("DpadDown", 0.3).pad("DpadDown", 0.4).shot("settings")
-    r.pad("B", 0.6).padhold("StickLeft", 0.7).padrelease("StickLeft", 0.2).shot("free_pointer")
+    r.pad("DpadDown", 0.3).pad("A", 0.6).shot("keys_and_buttons")
+    r.pad("A", 0.3).pad("RB", 0.4).shot("a_taken_button_refused")
+    r.pad("B", 0.4).pad("B", 0.4).at("lang ja")
+    r.pad("Start", 0.6).pad("DpadDown", 0.3).pad("DpadDown", 0.3).pad("DpadDown", 0.3).pad("A", 0.6).shot("keys_and_buttons_ja")
+    r.pad("B", 0.4).pad("B", 0.4).at("lang en")
+    r.padhold("StickLeft", 0.7).padrelease("StickLeft", 0.2).shot("free_pointer")
+    r.tap("Menu_Bar/HowToPlay_Btn", 0.6).tap("HowToPlay_Panel/Page_1", 0.5).tap("HowToPlay_Panel/Page_2", 0.5)
+    r.tap("HowToPlay_Panel/Page_3", 0.5).shot("keys_page_with_a_controller")
+    r.key("Shift", 0.4).shot("keys_page_with_the_keyboard")
     return r.quit()
 
 
