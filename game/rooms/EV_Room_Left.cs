@@ -8,7 +8,7 @@ namespace TALVIR_2;
 /// <summary>The left wall of the hall; once SAFETY is entered its shelter door opens the way into the evacuation room.</summary>
 public class EV_Room_Left : EG_View
 {
-    public static readonly Vector3 DoorRest = new(-175, -25, 0);
+    public static readonly Vector3 DoorRest = new(-111, -25, 0);
     public const float DoorRise = 400;
 
     public EG_ViewObject? evacuation_room_door;

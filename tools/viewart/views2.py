@@ -4,6 +4,10 @@ from shared import *
 from base import *
 import place, sofa, bomb, drawer, switcher, safety
 import fan as fanart
+import washroom
+
+# the left wall: the washroom door group takes the wall's left part, the shelter and the exit door stand right of it
+SHELTER_DX = 64; EXIT_DX = 46
 
 # picture boxes of the sofa's layers in its close view
 SOFA_SEAT_OPEN = (210, 376, 660, 328); SOFA_LAMP = (892, 478, 36, 36); SOFA_S_PIECE = (648, 802, 108, 64)
@@ -299,45 +303,43 @@ def heavy_door(d):
 def room_left():
     V = 'Room_Left'
     d = Doc(); o = room_base(d, seed=9)
-    # washroom door and its lock panel
-    o.append(R(40, 382, 180, 363, '#2b2f33', 0, False))
-    o.append(steel_door(d, 50, 395, 160, 350, ('#5d6a6e', '#3a4448'), window=False, stripes=False))
-    o.append(R(66, 574, 30, 40, '#cfd6dc', 4, True, 3))
-    o.append(R(104, 330, 52, 40, '#3c4248', 4, True, 3))
-    o.append(C(120, 342, 6, PAPER, False)); o.append(R(114, 350, 12, 14, PAPER, 2, False))
-    o.append(C(142, 342, 6, PAPER, False)); o.append(P(poly([(142, 348), (134, 364), (150, 364)]), PAPER, False))
-    o.append(R(224, 520, 18, 64, '#565e66', 3, True, 3))
-    for i in range(5): o.append(C(233, 530 + i * 11, 3, YEL, False))
-    # shelter: frame, opening, sign
-    o.append(R(228, 368, 274, 377, '#2b2f33', 0, False))
-    o.append(hazard(d, 228, 368, 274, 17, 30)); o.append(hazard(d, 228, 368, 17, 377, 30)); o.append(hazard(d, 485, 368, 17, 377, 30))
-    o.append(R(245, 385, 240, 360, '#0b0d0e', 0, False))
-    o.append(R(270, 600, 190, 145, '#15191b', 0, False))
-    o.append(R(330, 410, 70, 8, TEAL, 3, False, extra=' fill-opacity="0.4"'))
-    o.append(R(320, 300, 90, 50, '#1a2a2c', 6, True, 3))
-    o.append(P(poly([(340, 326), (365, 308), (390, 326)]), 'none', TEAL, 4))
-    o.append(C(365, 322, 5, TEAL, False)); o.append(L([(365, 328), (365, 340)], TEAL, 4))
+    # washroom door and its lock panel: the washroom door view's drawing, placed by objects.json
+    o.append(G([washroom.frame(d, place.stroke('Washroom_Door')), washroom.leaf(d, place.stroke('Washroom_Door')),
+                washroom.panel(d, place.stroke('Washroom_Door'))], place.tr('Washroom_Door')))
+    # shelter: frame, opening, sign (the shelter and the exit door stand SHELTER_DX and EXIT_DX right of where they were drawn)
+    sh = []
+    sh.append(R(228, 368, 274, 377, '#2b2f33', 0, False))
+    sh.append(hazard(d, 228, 368, 274, 17, 30)); sh.append(hazard(d, 228, 368, 17, 377, 30)); sh.append(hazard(d, 485, 368, 17, 377, 30))
+    sh.append(R(245, 385, 240, 360, '#0b0d0e', 0, False))
+    sh.append(R(270, 600, 190, 145, '#15191b', 0, False))
+    sh.append(R(330, 410, 70, 8, TEAL, 3, False, extra=' fill-opacity="0.4"'))
+    sh.append(R(320, 300, 90, 50, '#1a2a2c', 6, True, 3))
+    sh.append(P(poly([(340, 326), (365, 308), (390, 326)]), 'none', TEAL, 4))
+    sh.append(C(365, 322, 5, TEAL, False)); sh.append(L([(365, 328), (365, 340)], TEAL, 4))
+    o.append(G(sh, f'translate({SHELTER_DX} 0)'))
     # exit door with the sign
-    o.append(R(532, 372, 196, 373, '#2b2f33', 0, False))
-    o.append(exit_door(d, 545, 385, 170, 360))
-    o.append(R(580, 318, 100, 40, '#13302d', 6, True, 3))
-    o.append(word('EXIT', 590, 327, 16, TEAL, 4))
+    ex = []
+    ex.append(R(532, 372, 196, 373, '#2b2f33', 0, False))
+    ex.append(exit_door(d, 545, 385, 170, 360))
+    ex.append(R(580, 318, 100, 40, '#13302d', 6, True, 3))
+    ex.append(word('EXIT', 590, 327, 16, TEAL, 4))
+    o.append(G(ex, f'translate({EXIT_DX} 0)'))
     # sofa: its close view's drawing, placed by objects.json
     o.append(shadow(d, 905, 775, 160, 12, 0.6))
     o.append(G([sofa.frame(d, place.stroke('Sofa')), sofa.seat_closed(d, place.stroke('Sofa'))], place.tr('Sofa')))
     o.append(vignette(d))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
-    d = Doc()
+    d = Doc(); d.add('<g transform="translate(%d 0)">' % SHELTER_DX)
     d.add(R(245, 385, 240, 360, '#3c4248', 0, True, 4))
     for y in range(392, 740, 24):
         d.add(R(251, y, 228, 20, d.lg('#6b747c', '#454c53'), 2, False)); d.add(R(251, y, 228, 4, '#8b949b', 0, False))
     d.add(hazard(d, 251, 700, 228, 40, 34))
     d.add(R(245, 560, 240, 22, '#6e3b22', 0, True, 4))
     d.add(R(345, 548, 40, 46, '#3c4248', 4, True, 4)); d.add(C(365, 566, 8, '#15181b', False))
-    d.add(C(365, 404, 10, '#5a1a16', True, 3))
-    write(V, 'evacuation_shutter', d, 241, 381, 248, 368, 'Evacuation_Room_Shutter', 'hide Open_Evacuation_Room')
-    d = Doc()
+    d.add(C(365, 404, 10, '#5a1a16', True, 3)); d.add('</g>')
+    write(V, 'evacuation_shutter', d, 241 + SHELTER_DX, 381, 248, 368, 'Evacuation_Room_Shutter', 'hide Open_Evacuation_Room')
+    d = Doc(); d.add('<g transform="translate(%d 0)">' % SHELTER_DX)
     d.add(R(245, 385, 240, 360, d.lg('#8b949b', '#4a5158', 0, 0, 0.5, 1), 2, True, 4))
     d.add(lit_rect(245, 385, 240, 360, op=0.4))
     d.add(R(265, 405, 200, 250, 'none', 6, '#2b2f33', 4))
@@ -345,14 +347,11 @@ def room_left():
     d.add(R(425, 520, 24, 70, d.lg('#cfd6dc', '#7a838c'), 8, True, 4))
     d.add(hazard(d, 249, 690, 232, 50, 34))
     d.add(R(249, 690, 232, 50, 'none', 0, True, 3))
-    d.add(C(365, 470, 24, '#1a2a2c', True, 3)); d.add(P(poly([(352, 474), (365, 460), (378, 474)]), 'none', TEAL, 4))
-    write(V, 'evacuation_door', d, 241, 381, 248, 368, 'Evacuation_Room_Door', 'show Open_Evacuation_Room; rest (-175,-25), rises by 400')
+    d.add(C(365, 470, 24, '#1a2a2c', True, 3)); d.add(P(poly([(352, 474), (365, 460), (378, 474)]), 'none', TEAL, 4)); d.add('</g>')
+    write(V, 'evacuation_door', d, 241 + SHELTER_DX, 381, 248, 368, 'Evacuation_Room_Door', f'show Open_Evacuation_Room; rest ({-175 + SHELTER_DX},-25), rises by 400')
     # the washroom door standing open, the washroom behind it, as the washroom door view shows it
-    from views_b import washroom_inside
-    d = Doc()
-    d.add(R(50, 395, 160, 350, '#0b0d0e', 0, False))
-    d.add(G(washroom_inside(d, 262, 150, 416, 750), f'translate(50 395) scale({f(160 / 416)} {f(350 / 750)}) translate(-262 -150)'))
-    write(V, 'washroom_door_open', d, 46, 391, 168, 358, 'Room_Washroom_Door_Open', 'show Washroom_Switch_Inputs')
+    d = Doc(); d.add(G([washroom.inside(d, place.stroke('Washroom_Door'))], place.tr('Washroom_Door')))
+    write(V, 'washroom_door_open', d, *place.wide_rect('Washroom_Door', *washroom.DOOR), 'Room_Washroom_Door_Open', 'show Washroom_Switch_Inputs')
     # the sofa's seat lid sprung up by the drawer's lever, its switch's lamp and the S switch under it, as in its view
     for name, obj, note, box, draw in (
             ('sofa_seat_open', 'Room_Sofa_Seat_Open', 'show Pull_Drawer_Lever', SOFA_SEAT_OPEN, lambda dd: sofa.seat_open(dd, place.stroke('Sofa'))),
@@ -360,10 +359,10 @@ def room_left():
             ('switch_s', 'Room_Switch_S', 'hide Get_Switch_S', SOFA_S_PIECE, lambda dd: sofa.s_piece(dd, place.stroke('Sofa')))):
         d = Doc(); d.add(G([draw(d)], place.tr('Sofa')))
         write(V, name, d, *place.wide_rect('Sofa', *box, pad=1), obj, note)
-    touch(V, 'VIEW_Exit_Door', 532, 310, 196, 440, 'exit door with the sign')
+    touch(V, 'VIEW_Exit_Door', 532 + EXIT_DX, 310, 196, 440, 'exit door with the sign')
     touch(V, 'VIEW_Sofa', *place.wide_rect('Sofa', 90, 300, 900, 556, pad=6), 'sofa')
     touch(V, 'VIEW_Safety_Switch_Sofa', *place.wide_rect('Sofa', *sofa.SWITCH, pad=10), 'switch on the right armrest; list after VIEW_Sofa so it lies on top')
-    touch(V, 'VIEW_Washroom_Door', 36, 320, 214, 428, 'washroom door with its lock panel')
+    touch(V, 'VIEW_Washroom_Door', *place.wide_rect('Washroom_Door', 238, 96, 650, 804, pad=4), 'washroom door with its lock panel')
 
 def exit_door(d, x0, y0, w, h):
     o = [steel_door(d, x0, y0, w, h, ('#7a8a8c', '#454f54'))]

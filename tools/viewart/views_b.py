@@ -26,18 +26,7 @@ def wall(d, top='#4a5158', bottom='#353a40', floor=None):
         o.append(hazard(d, 0, floor - 30, 1080, 20, 40, '#a5841a', '#1f2326'))
     return o
 
-def tiles(d, x0, y0, w, h, size=90, c1='#6f7d80', c2='#5d6a6e', grout='#3a4448'):
-    o = [R(x0, y0, w, h, grout, stroke=False)]
-    y = y0
-    row = 0
-    while y < y0 + h:
-        x = x0
-        col = row
-        while x < x0 + w:
-            o.append(R(x + 3, y + 3, min(size, x0 + w - x) - 6, min(size, y0 + h - y) - 6, c1 if col % 2 == 0 else c2, 3, False))
-            x += size; col += 1
-        y += size; row += 1
-    return o
+from washroom import tiles
 
 # ---------------------------------------------------------------- digits as strokes (cells 1 wide x 1.4 tall)
 DIG = {
@@ -139,61 +128,22 @@ def fan_side():
               'swap pair, default shown' if not with_falk else 'swap pair; shown once the falk is set', 'alt' if with_falk else None)
 
 # ---------------------------------------------------------------- Washroom_Door
-DOOR = (262, 150, 416, 750)   # leaf rectangle x0, y0, w, h (picture coordinates); floor at 900
-
-def washroom_inside(d, x0, y0, w, h):
-    """the washroom as seen through the open doorway"""
-    o = tiles(d, x0, y0, w, h, 70, '#7f8e90', '#6f7d80')
-    o.append(R(x0, y0 + h - 150, w, 150, d.lg('#3c4248', '#2b2f33'), stroke=False))
-    # basin on the back wall
-    o.append(R(x0 + 150, y0 + 470, 190, 24, '#cfd6dc', 8, True, 4))
-    o.append(P(poly([(x0 + 160, y0 + 494), (x0 + 330, y0 + 494), (x0 + 300, y0 + 560), (x0 + 190, y0 + 560)]), '#b8c0c6', True, 4))
-    o.append(R(x0 + 225, y0 + 560, 40, 120, '#a3abb3', 4, True, 4))
-    o.append(R(x0 + 238, y0 + 430, 14, 44, '#cfd6dc', 4, True, 3))
-    o.append(R(x0 + 170, y0 + 240, 150, 170, '#565e66', 6, True, 4))
-    o.append(R(x0 + 184, y0 + 254, 122, 142, '#9fb5b8', 4, True, 3))
-    # safety switch box right of the basin
-    o.append(R(x0 + 330, y0 + 300, 60, 80, '#3c4248', 6, True, 3))
-    o.append(C(x0 + 360, y0 + 320, 8, '#5a1a16', True, 2)); o.append(R(x0 + 348, y0 + 340, 24, 26, YEL, 3, True, 2))
-    # the chain hanging just inside the frame
-    for y in range(y0, y0 + 330, 22):
-        o.append(E(x0 + 70, y + 11, 7, 12, 'none', '#a3abb3', 4))
-    o.append(R(x0 + 44, y0 + 330, 52, 16, '#8a4b2a', 6, True, 3))
-    # door leaf swung inwards at the right
-    o.append(P(poly([(x0 + w - 60, y0), (x0 + w, y0 - 10), (x0 + w, y0 + h + 10), (x0 + w - 60, y0 + h)]), d.lg('#5d6a6e', '#3a4448', 0, 0, 1, 0), True, 4))
-    o.append(R(x0, y0, w, h, d.lg('#000000', '#000000', 0, 0, 1, 0, op1=0.35, op2=0.1), stroke=False))
-    return o
+from washroom import DOOR
+import washroom
 
 def washroom_door():
     V = 'Washroom_Door'
     d = Doc(); o = wall(d, floor=900)
     x0, y0, w, h = DOOR
-    o.append(R(x0 - 24, y0 - 24, w + 48, h + 24, '#2b2f33', 4, True, 4))
-    o.append(R(x0, y0, w, h, '#0b0d0e', 0, False))
-    # lock panel on the wall right of the door
-    o.append(R(738, 370, 150, 190, d.lg('#8b949b', '#4a5158'), 8, True, 4))
-    o.append(C(813, 445, 52, '#2b2f33', True, 3))
-    for k in range(5):
-        a = math.radians(90 + 72 * k)
-        o.append(C(813 + 38 * math.cos(a), 445 - 38 * math.sin(a), 9, YEL, True, 2))
-    o.append(R(783, 512, 60, 26, '#4f8a5a', 5, True, 3))
-    o.append(P(poly([(340, 120), (360, 96), (580, 96), (600, 120)]), '#2b2f33', False))
+    o.append(washroom.frame(d))
+    o.append(washroom.panel(d))
     o.append(vignette(d, 0.55))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
-    d = Doc()
-    d.add(R(x0, y0, w, h, d.lg('#6b787c', '#3a4448', 0, 0, 0.5, 1), 4, True, 4))
-    d.add(lit_rect(x0, y0, w, h, op=0.35, inset=8))
-    d.add(R(x0 + 40, y0 + 40, w - 80, 260, 'none', 0, '#2f383c', 4))
-    d.add(R(x0 + 40, y0 + 340, w - 80, 360, 'none', 0, '#2f383c', 4))
-    d.add(R(x0 + 150, y0 + 110, 116, 76, '#3c4248', 6, True, 3))
-    d.add(C(x0 + 182, y0 + 130, 10, PAPER, False)); d.add(R(x0 + 173, y0 + 144, 18, 28, PAPER, 3, False))
-    d.add(C(x0 + 234, y0 + 130, 10, PAPER, False)); d.add(P(poly([(x0 + 234, y0 + 142), (x0 + 220, y0 + 172), (x0 + 248, y0 + 172)]), PAPER, False))
-    d.add(R(x0 + 30, y0 + 380, 40, 56, '#cfd6dc', 6, True, 3))
-    d.add(R(x0 + 40, y0 + 396, 150, 22, d.lg('#cfd6dc', '#7a838c'), 10, True, 4))
+    d = Doc(); d.add(washroom.leaf(d))
     write(V, 'door_closed', d, x0, y0, w, h, 'Washroom_Door_Closed', 'swap pair, default shown; its own trigger')
     d = Doc()
-    d.body = washroom_inside(d, x0, y0, w, h)
+    d.add(washroom.inside(d))
     write(V, 'door_open', d, x0, y0, w, h, 'Washroom_Door_Open', 'swap pair, default from Washroom_Switch_Inputs (autoUpdate)', 'alt')
     # the mirror cabinet burst open by the chain, its ball inside, and the switch box's lamp, as the washplace shows them
     d = Doc()

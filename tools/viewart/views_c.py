@@ -225,22 +225,22 @@ def room_exploded():
     d = Doc(); o = room_base(d, seed=16)
     # scorch over the whole wall
     o.append(R(0, 120, 1080, 625, '#000000', stroke=False, extra=' fill-opacity="0.28"'))
-    # washroom door, bent
-    o.append(R(40, 382, 180, 363, '#15181b', 0, False))
-    o.append(P(poly([(50, 400), (205, 390), (214, 745), (58, 745)]), d.lg('#4d585c', '#2e363a', 0, 0, 1, 1), True, 4))
-    # shelter: shut, blackened door
-    o.append(R(228, 368, 274, 377, '#2b2f33', 0, False))
-    o.append(hazard(d, 228, 368, 274, 17, 30, '#7a6514'))
-    o.append(R(245, 385, 240, 360, d.lg('#5d666d', '#30363b'), 2, True, 4))
-    o.append(hazard(d, 249, 690, 232, 50, 34, '#7a6514'))
-    # the exit door, blown askew in its frame, daylight through the gaps
-    o.append(R(532, 372, 196, 373, '#2b2f33', 0, False))
-    o.append(blown_exit_frame(d, 545, 385, 170, 360))
-    o.append(R(580, 318, 100, 40, '#13302d', 6, True, 3, extra=' transform="rotate(12 630 338)"'))
-    o.append(P(poly([(545, 745), (715, 745), (800, 840), (470, 860)]), DAY[0], False, extra=' fill-opacity="0.18"'))
+    # the left wall as the hall's left view draws it: washroom door (bent), shelter shut, exit door blown
+    from views2 import SHELTER_DX, EXIT_DX
+    import washroom
+    o.append(G([washroom.frame(d, place.stroke('Washroom_Door')), washroom.panel(d, place.stroke('Washroom_Door'))], place.tr('Washroom_Door')))
+    lx, ly, lw, lh = place.wide_rect('Washroom_Door', *washroom.DOOR)
+    o.append(P(poly([(lx + 4, ly + 8), (lx + lw - 8, ly - 2), (lx + lw - 2, 745), (lx + 10, 745)]), d.lg('#4d585c', '#2e363a', 0, 0, 1, 1), True, 4))
+    sh = [R(228, 368, 274, 377, '#2b2f33', 0, False), hazard(d, 228, 368, 274, 17, 30, '#7a6514'),
+          R(245, 385, 240, 360, d.lg('#5d666d', '#30363b'), 2, True, 4), hazard(d, 249, 690, 232, 50, 34, '#7a6514')]
+    o.append(G(sh, f'translate({SHELTER_DX} 0)'))
+    ex = [R(532, 372, 196, 373, '#2b2f33', 0, False), blown_exit_frame(d, 545, 385, 170, 360),
+          R(580, 318, 100, 40, '#13302d', 6, True, 3, extra=' transform="rotate(12 630 338)"'),
+          P(poly([(545, 745), (715, 745), (800, 840), (470, 860)]), DAY[0], False, extra=' fill-opacity="0.18"')]
+    o.append(G(ex, f'translate({EXIT_DX} 0)'))
     # sofa overturned, rubble, cracks
-    o.append(G([P(poly([(780, 700), (1040, 660), (1060, 740), (800, 770)]), d.lg('#6e3b22', '#3c2014'), True, 4),
-                R(800, 730, 240, 30, '#3c2014', 4, True, 3)]))
+    o.append(G([P(poly([(800, 700), (1050, 664), (1068, 740), (818, 770)]), d.lg('#6e3b22', '#3c2014'), True, 4),
+                R(818, 730, 232, 30, '#3c2014', 4, True, 3)]))
     o.append(rubble(d, 300, 790, 18, 240, 7, 40)); o.append(rubble(d, 880, 820, 12, 170, 9))
     o.append(cracks([[(120, 140), (180, 260), (150, 340)], [(420, 130), (470, 230), (440, 300), (500, 360)],
                      [(760, 140), (720, 240), (780, 330)], [(980, 200), (930, 300), (1000, 420)]], 5))
@@ -248,7 +248,7 @@ def room_exploded():
     o.append(vignette(d, 0.7))
     d.body = o
     write_c(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
-    touch(V, 'VIEW_Exit_Door_Exploded', 532, 310, 196, 440, 'the blown exit door')
+    touch(V, 'VIEW_Exit_Door_Exploded', 578, 310, 196, 440, 'the blown exit door')
 
 
 EXIT = (332, 130, 416, 798)

@@ -8,7 +8,7 @@ namespace TALVIR_2.Tests.RoomsC;
 /// <summary>The end of the game: into the shelter, the blast, out through the ruined hall and the blown exit door.</summary>
 public class EvacuationTests
 {
-    static readonly Vector3 DoorRest = new(-175, -25, 0);
+    static readonly Vector3 DoorRest = EV_Room_Left.DoorRest;
 
     /// <summary>Bomb open, SAFETY entered, standing in front of the shelter door.</summary>
     static void ReadyAtShelter(RoomsGame game)
