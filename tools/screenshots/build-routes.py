@@ -480,6 +480,53 @@ def states():
     return r.quit()
 
 
+def pairs():
+    """Each object drawn in two places, its wide view beside its close view (pairs of shots NNa wide, NNb close):
+    a new game first (slot 2), then the solved game of saves/bomb_key.json for the states only it reaches."""
+    r = Route(["# Wide view beside close view for every object drawn in both (tools/viewart/objects.json): the candy,",
+               "# the fan, the sensor gate and its switcher, the bomb, the lattice and the metal door's switches, the",
+               "# sofa and the washroom door in a new game (slot 2); the dial box, the drawers and the bomb's",
+               "# countdown in the solved game of saves/bomb_key.json (slot 1).", f"# save: {BOMB_KEY_SAVE}", "# lang: en"])
+    n = [0]
+
+    def pair(wide_moves, wide, close_moves, close, back=1):
+        n[0] += 1
+        r.nav(*wide_moves).shot(f"56{n[0]:02d}a_{wide}")
+        r.nav(*close_moves).shot(f"56{n[0]:02d}b_{close}")
+        r.nav(*["BACK"] * back)
+
+    r.t = 2.0
+    r.tap("Title_Panel/NewGame_Btn", 1.8)
+    r.tap("SaveSelect_Panel/Slot_2/No_Data", 2.0)
+    r.tap("NewGame_Panel/Play_Btn", 4.5)
+    step_inside(r)
+    pair((), "room_front", ("Room_Front:VIEW_Face_Statue",), "face_statue")
+    pair(("RIGHT",), "room_right", ("Room_Right:VIEW_Fan",), "fan")
+    pair((), "room_right", ("Room_Right:VIEW_Sensor_Gate",), "sensor_gate", back=0)
+    pair((), "sensor_gate", ("Sensor_Gate:VIEW_Sensor_Switcher",), "sensor_switcher", back=2)
+    pair(("RIGHT",), "room_back", ("Room_Back:VIEW_Time_Bomb",), "time_bomb")
+    pair((), "room_back", ("Room_Back:VIEW_Safety_Switch_Lattice",), "safety_switch_lattice")
+    pair((), "room_back", ("Room_Back:VIEW_Safety_Switch_Metal_Door",), "safety_switch_metal_door")
+    pair(("RIGHT",), "room_left", ("Room_Left:VIEW_Sofa",), "sofa")
+    pair((), "room_left", (WASHROOM_DOOR,), "washroom_door")
+    r.tap("Menu_Bar/Home_Btn", 0.6)
+    r.tap("BackToTitle_Popup/Window/Yes", 3.0)
+    r.tap("Title_Panel/LoadGame_Btn", 1.8)
+    r.tap("SaveSelect_Panel/Slot_1/Data", 4.5)
+    r.tapat(420, 860, 1.0)  # the advert card's close button; the game stands at the face statue
+    pair(("BACK", "Room_Front:VIEW_Floor_Hole", "Floor_Hole:VIEW_Wall_Hole"), "wall_hole",
+         ("Wall_Hole:Chain_Pulled_Aside/VIEW_Dial_Box",), "dial_box", back=3)
+    pair(("RIGHT",), "room_right", ("Room_Right:VIEW_Drawer",), "drawer")
+    # The bomb opened with its key starts the countdown; the wide view is shot after the close one, within it.
+    r.nav("RIGHT", "Room_Back:VIEW_Time_Bomb")
+    r.select("Time_Bomb_Key").touch("Time_Bomb", "Time_Bomb_Closed", 1.0)
+    r.touch("Time_Bomb", "Time_Bomb_Closed", 1.2)
+    n[0] += 1
+    r.shot(f"56{n[0]:02d}b_time_bomb_countdown")
+    r.nav("BACK").shot(f"56{n[0]:02d}a_room_back_countdown")
+    return r.quit()
+
+
 def ending(number, lang):
     """The ending screen straight from its scene (no deaths: the top rating), then the review notice."""
     r = Shots(number, [f"# The ending screen in {'English' if lang == 'en' else 'Japanese'}.", "# scene: EndingScene",
@@ -491,7 +538,7 @@ def ending(number, lang):
 
 
 ROUTES = {"01_frame": frame, "02_frame_ja": frame_ja, "10_front": front, "20_right": right, "30_back": back,
-          "40_left": left, "50_endgame": endgame, "55_states": states, "60_keys": keys, "61_keys_ja": keys_ja,
+          "40_left": left, "50_endgame": endgame, "55_states": states, "56_pairs": pairs, "60_keys": keys, "61_keys_ja": keys_ja,
           "62_focus": focus,
           "70_touches": touches, "71_touches_ja": touches_ja, "72_touches_late": touches_late,
           "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
