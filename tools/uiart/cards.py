@@ -1,5 +1,5 @@
 from common import *
-from panels import window_base
+from panels import window_base, header_fill
 import math
 
 # ---- hint panel 1080x1080 over the view band; cards sit at (+-150, 145) and (+-150, -155), 300x300 each ----
@@ -7,7 +7,7 @@ p = Pic(1080, 1080)
 p.add(rect(0, 0, 1080, 1080, "#0b0d0f", 0, ' opacity=".55"'))
 p.add(shadow(p, 140, 30, 800, 1030, 30, 14, .7))
 p.add(orect(130, 14, 820, 1040, steel(p, C["c2"], C["c1"]), 30))
-p.add(rect(156, 40, 768, 130, p.lin([(0, C["c2"]), (1, C["c1"])]), 14, f' stroke="{C["ol"]}" stroke-width="3"'))
+p.add(rect(156, 40, 768, 130, header_fill(p), 14, f' stroke="{C["ol"]}" stroke-width="3"'))
 p.add(hazard(p, 156, 160, 768, 10, 14))
 p.add(rect(156, 184, 768, 660, "#1a1d20", 16, f' stroke="{C["ol"]}" stroke-width="3"'))
 for cx, cy in ((390, 395), (690, 395), (390, 695), (690, 695)):

@@ -1,5 +1,9 @@
 from common import *
 
+def header_fill(p):
+    """a header plate: darker than the frame so that the yellow heading reads at 4.5 : 1"""
+    return p.lin([(0, C["c1"]), (1, "#30353a")])
+
 def window_base(p, w, h, header=110, rust=True):
     """popup frame: riveted steel border, header plate, dark body"""
     p.add(shadow(p, 18, 26, w - 36, h - 36, 30, 12, .7))
@@ -7,7 +11,7 @@ def window_base(p, w, h, header=110, rust=True):
     p.add(stroke(f"M40 12H{w-40}", C["hi"], 3, ' opacity=".5"'))
     bx, by, bw, bh = 34, 30 + header, w - 68, h - 84 - header
     # header plate
-    p.add(rect(34, 30, w - 68, header - 14, p.lin([(0, C["c2"]), (1, C["c1"])]), 14, f' stroke="{C["ol"]}" stroke-width="3"'))
+    p.add(rect(34, 30, w - 68, header - 14, header_fill(p), 14, f' stroke="{C["ol"]}" stroke-width="3"'))
     p.add(rect(50, 30 + header - 34, w - 100, 6, C["ol"], 3, ' opacity=".25"'))
     p.add(hazard(p, 34, 30 + header - 12, w - 68, 10, 14))
     # body
