@@ -4,11 +4,16 @@ using MyGameKit;
 
 namespace TALVIR_2;
 
-/// <summary>The blast (also the bomb's): the view shakes while the screen burns white, then goes black; 6 s.</summary>
+/// <summary>
+/// The blast (also the bomb's): the view shakes while the blast of that very place burns over it and throws its pieces
+/// out, then the screen goes black; 6 s.
+/// </summary>
 public sealed class BadEnd_Explosion : EG_GameObject, IBadEnd_Movie
 {
     public SceneObject? fade_white;
     public SceneObject? fade_black;
+    public SceneObject[] debris = [];
+    public SceneObject? burst;
     readonly Earthquake earthquake = new();
 
     /// <summary>True while the shake runs.</summary>
@@ -20,6 +25,9 @@ public sealed class BadEnd_Explosion : EG_GameObject, IBadEnd_Movie
         MySound.Play("Bomb", "");
         fade_white?.SetActive(false);
         fade_black?.SetActive(false);
+        var place = BlastLook.PlaceOf(vMng.GetCurrentViewID());
+        BlastLook.Dress(fade_white, debris, burst, place.Flash, place.Pieces);
+        BlastLook.Blow(debris, burst, place.Centre);
         earthquake.Start(vMng.GetCurrentView()?.SceneObject);
         if (fade_white != null) MyFade.FadeIn(fade_white, 0, 2f);
         MySequence.CreateQueue([

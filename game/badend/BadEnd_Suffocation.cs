@@ -5,7 +5,10 @@ using MyGameKit;
 
 namespace TALVIR_2;
 
-/// <summary>Drowned: the screen sinks into dark water and three clusters of air bubbles rise and fade; 5.5 s.</summary>
+/// <summary>
+/// Drowned: dark water rises over the view and three clusters of air bubbles rise and fade; 5.5 s. The water comes to
+/// rest over the whole screen.
+/// </summary>
 public sealed class BadEnd_Suffocation : EG_GameObject, IBadEnd_Movie
 {
     public SceneObject? fade_black;
@@ -17,11 +20,18 @@ public sealed class BadEnd_Suffocation : EG_GameObject, IBadEnd_Movie
     public SceneObject? symbol_3_rot;
 
     const float RiseTime = 3f;
+    static readonly Vector3 WaterLow = new(0, -1500, 0);
 
     public void Start_BadEnd_Movie()
     {
         SceneObject.SetActive(true);
-        if (fade_black != null) MyFade.FadeIn(fade_black, 0, 0.5f);
+        if (fade_black != null)
+        {
+            MyFade.FadeIn(fade_black, 0, 0.5f);
+            KeyedTween.StopAll(fade_black);
+            fade_black.LocalPosition = WaterLow;
+            KeyedTween.MoveTo(fade_black, Vector3.Zero, 1.4f, 0, Ease.OutCubic, local: true);
+        }
         if (symbol_1_pos != null) symbol_1_pos.LocalPosition = new Vector3(-170, -800, 0);
         if (symbol_2_pos != null) symbol_2_pos.LocalPosition = new Vector3(183, -800, 0);
         if (symbol_3_pos != null) symbol_3_pos.LocalPosition = new Vector3(0, -800, 0);

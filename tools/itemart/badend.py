@@ -24,28 +24,6 @@ for k,dd in LET.items():
 # ---------- covers ----------
 save('BadEnd/cover_black.svg',Doc().render(1080,1920,'<rect width="1080" height="1920" fill="#050607"/>')); row('BadEnd/cover_black.svg',1080,1920,'opaque black full-screen cover (fade_black of the manager and of every movie)','(0, 0)')
 save('BadEnd/cover_white.svg',Doc().render(1080,1920,'<rect width="1080" height="1920" fill="#ffffff"/>')); row('BadEnd/cover_white.svg',1080,1920,'opaque white full-screen cover (fade_white of the manager)','(0, 0)')
-def burst(d,cols,n=18,seed=1):
-    random.seed(seed); o=''
-    for i in range(n):
-        a=2*math.pi*i/n+random.uniform(-0.08,0.08); w=random.uniform(0.04,0.09); L=2300
-        pts=[(540,960),(540+L*math.cos(a-w),960+L*math.sin(a-w)),(540+L*math.cos(a+w),960+L*math.sin(a+w))]
-        c,op=cols[i%len(cols)]; o+=fillp(P(pts),c,op)
-    return o
-def flash(rel,top,bot,cols,what,extra=''):
-    d=Doc(); gb=d.lg(top,bot,0,0,0,1)
-    body=f'<rect width="1080" height="1920" fill="{gb}"/>'+burst(d,cols)+extra
-    body+=''.join(f'<circle cx="540" cy="960" r="{r}" fill="#ffffff" opacity="{op}"/>' for r,op in [(700,0.25),(480,0.35),(300,0.5),(160,0.8)])
-    save(rel,d.render(1080,1920,body)); row(rel,1080,1920,what,'(0, 0)')
-flash('BadEnd/Explosion/flash.svg','#ffffff',mix(PAPER,YEL,0.25),[(YEL,0.35),(PAPER,0.6),(R2,0.18)],'white-hot blast cover with yellow rays (fade_white of BadEnd_Explosion)')
-flash('BadEnd/Sensor/flash.svg','#ffffff',mix(PAPER,RED,0.15),[(RED,0.22),(PAPER,0.6),(YEL,0.25)],'white blast cover with red-tinged rays (fade_white of BadEnd_Sensor)')
-def bolts():
-    random.seed(4); o=''
-    for i in range(7):
-        x=random.uniform(60,1020); y=random.uniform(100,1800); pts=[(x,y)]
-        for k in range(6): x+=random.uniform(-90,90); y+=random.uniform(40,120); pts.append((x,y))
-        dd=P(pts,False); o+=line(dd,TEAL,16,0.3)+line(dd,'#ffffff',5,0.8)
-    return o
-flash('BadEnd/Electroshock/flash.svg','#ffffff',mix(TEAL,'#ffffff',0.75),[(TEAL,0.18),(PAPER,0.5)],'blue-white flash with pale arcs (fade_white of BadEnd_Electroshock)',bolts())
 # ---------- sparks ----------
 def star(n,ro,ri,jit,seed):
     random.seed(seed); pts=[]
@@ -65,21 +43,6 @@ def bub(x,y,r):
 for k,bs in enumerate([[(0,0,72),(88,-70,22),(-80,84,16),(70,92,12)],[(-50,-40,46),(40,-60,34),(30,30,52),(-60,60,26),(90,90,18)],[(-100,100,18),(-60,50,24),(-10,0,30),(40,-50,36),(96,-100,22),(110,-20,12)]],1):
     d=Doc(); rel=f'BadEnd/Suffocation/bubble_{k}.svg'
     save(rel,d.render(300,300,''.join(bub(*b) for b in bs),'-150 -150 300 300')); row(rel,300,300,f'air bubbles {k} (picture of symbol_{k}_rot, at (0, 0) inside its holder)')
-d=Doc(); gw=d.lg(mix(TEAL,C0,0.55),'#05080a',0,0,0,1)
-body=f'<rect width="1080" height="1920" fill="{gw}"/>'
-for x0,w in [(120,120),(380,60),(600,160),(880,90)]:
-    body+=fillp(P([(x0,0),(x0+w,0),(x0+w*2.6-200,1920),(x0-200,1920)]),PAPER,0.05)
-random.seed(9)
-for i in range(60): body+=f'<circle cx="{random.randint(0,1080)}" cy="{random.randint(0,1920)}" r="{random.choice([2,3,4])}" fill="{PAPER}" opacity="{random.choice([0.1,0.18,0.25])}"/>'
-body+=line('M0 60 Q135 30 270 60 T540 60 T810 60 T1080 60',mix(TEAL,'#ffffff',0.4),6,0.5)
-save('BadEnd/Suffocation/water.svg',d.render(1080,1920,body)); row('BadEnd/Suffocation/water.svg',1080,1920,'murky deep-water cover, light shafts and floating specks (fade_black of BadEnd_Suffocation)','(0, 0)')
-# ---------- smog ----------
-d=Doc(); gs=d.lg('#07090a',mix(mix(YEL,TEAL,0.45),C0,0.75),0,0,0,1)
-body=f'<rect width="1080" height="1920" fill="{gs}"/>'
-random.seed(12)
-for i in range(26):
-    y=random.uniform(500,1950); body+=f'<ellipse cx="{random.uniform(-100,1180):.0f}" cy="{y:.0f}" rx="{random.uniform(220,480):.0f}" ry="{random.uniform(60,140):.0f}" fill="{mix(YEL,TEAL,0.4)}" opacity="{0.05+0.07*(y/1950):.2f}"/>'
-save('BadEnd/Poison_Candy/smog.svg',d.render(1080,1920,body)); row('BadEnd/Poison_Candy/smog.svg',1080,1920,'near-black cover with a sickly yellow-green haze from below (fade_black of BadEnd_Poison_Candy)','(0, 0)')
 # ---------- monster ----------
 d=Doc(); gf=d.lg(C4,C1); gt=d.lg('#000000',OL,0,1,0,0)
 o=[]
@@ -158,4 +121,6 @@ def button(pressed):
     return d.render(560,140,''.join(o))
 save('BadEnd/retry_button.svg',button(False)); row('BadEnd/retry_button.svg',560,140,'retry button: warning-yellow key with a dark retry arrow on the left; label area x 150…530 (text centre (+40, +7) local)')
 save('BadEnd/retry_button_pressed.svg',button(True)); row('BadEnd/retry_button_pressed.svg',560,140,'pressed retry button: face sunk 10 units, darker, no lit edge (text centre (+40, -7) local)')
+import death_fall, death_shock, death_blast, death_air, death_face
+for part in (death_fall, death_shock, death_blast, death_air, death_face): part.build(row)
 json.dump(ROWS,open(os.path.join(os.path.dirname(os.path.abspath(__file__)),'rows_badend.json'),'w')); print(len(ROWS))
