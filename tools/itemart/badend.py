@@ -121,6 +121,6 @@ def button(pressed):
     return d.render(560,140,''.join(o))
 save('BadEnd/retry_button.svg',button(False)); row('BadEnd/retry_button.svg',560,140,'retry button: warning-yellow key with a dark retry arrow on the left; label area x 150…530 (text centre (+40, +7) local)')
 save('BadEnd/retry_button_pressed.svg',button(True)); row('BadEnd/retry_button_pressed.svg',560,140,'pressed retry button: face sunk 10 units, darker, no lit edge (text centre (+40, -7) local)')
-import death_fall, death_shock, death_blast, death_air, death_face
-for part in (death_fall, death_shock, death_blast, death_air, death_face): part.build(row)
+import death_fall, death_shock, death_blast, death_air, death_face, death_crush
+for part in (death_fall, death_shock, death_blast, death_air, death_face, death_crush): part.build(row)
 json.dump(ROWS,open(os.path.join(os.path.dirname(os.path.abspath(__file__)),'rows_badend.json'),'w')); print(len(ROWS))

@@ -15,22 +15,23 @@ def glow(d, cx, cy, rx, ry, col, op=1.0, mid=0.45):
     gr = rg(d, [(0, col, op), (mid, col, op * 0.45), (1, col, 0)])
     return f'<ellipse cx="{f(cx)}" cy="{f(cy)}" rx="{f(rx)}" ry="{f(ry)}" fill="{gr}"/>'
 
-def branches(rng, x, y, ang, length, depth, seg=38, jit=0.55, fork=0.35):
-    """A jagged line from (x, y) with forks: a list of (points, level) runs, level 0 the trunk."""
+def branches(rng, x, y, ang, length, depth, seg=38, jit=0.55, fork=0.35, zig=False):
+    """A jagged line from (x, y) with forks: a list of (points, level) runs, level 0 the trunk. A zigzag keeps to its
+    heading (a crack); otherwise it wanders (an arc)."""
     out = []; pts = [(x, y)]; n = max(2, int(length / seg)); a = ang
     for k in range(n):
-        a += rng.uniform(-jit, jit); a = ang + max(-0.9, min(0.9, a - ang))
+        a = ang + rng.uniform(-jit, jit) if zig else ang + max(-0.9, min(0.9, a + rng.uniform(-jit, jit) - ang))
         step = seg * rng.uniform(0.6, 1.4)
         x += step * math.cos(a); y += step * math.sin(a); pts.append((x, y))
         if depth > 0 and k < n - 1 and rng.random() < fork:
             side = rng.choice((-1, 1))
-            out += [(p, l + 1) for p, l in branches(rng, x, y, a + side * rng.uniform(0.5, 1.1), length * rng.uniform(0.3, 0.55), depth - 1, seg * 0.8, jit, fork * 0.8)]
+            out += [(p, l + 1) for p, l in branches(rng, x, y, a + side * rng.uniform(0.5, 1.1), length * rng.uniform(0.3, 0.55), depth - 1, seg * 0.8, jit, fork * 0.8, zig)]
     return [(pts, 0)] + out
 
 def crack(rng, x, y, ang, length, w=7, depth=2, dark=OL, lit=C4, op=0.9, seg=38, jit=0.55):
     """A crack in a surface: a dark jagged split with a thin lit lip below it, thinner on every fork."""
     o = ''
-    for pts, lvl in branches(rng, x, y, ang, length, depth, seg, jit):
+    for pts, lvl in branches(rng, x, y, ang, length, depth, seg, jit, 0.3, True):
         ww = max(1.5, w * (0.55 ** lvl)); dd = P(pts, False)
         o += line(P([(px + ww * 0.45, py + ww * 0.6) for px, py in pts], False), lit, max(1, ww * 0.4), op * 0.6)
         o += line(dd, dark, ww, op)
