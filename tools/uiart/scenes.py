@@ -128,9 +128,10 @@ for i in range(18):
     x = 330 + (i * 137) % 440; y = 500 + (i * 263) % 700
     p.add(circ(x, y, 3 + i % 3, "#fff8e0", ' opacity=".5"'))
 # header band for the "escaped" line
-p.add(orect(60, 110, 960, 150, steel(p, C["c2"], C["c1"]), 18, 5))
-p.add(rect(84, 132, 912, 106, "#1c2023", 10, f' stroke="{C["ol"]}" stroke-width="3"'))
-p.add(hazard(p, 84, 228, 912, 10, 14))
+# (high up, so that the line under it has room above the blown opening)
+p.add(orect(60, 70, 960, 150, steel(p, C["c2"], C["c1"]), 18, 5))
+p.add(rect(84, 92, 912, 106, "#1c2023", 10, f' stroke="{C["ol"]}" stroke-width="3"'))
+p.add(hazard(p, 84, 188, 912, 10, 14))
 # result plate: death count row and rating row
 P = 1200
 p.add(shadow(p, 120, P + 20, 840, 340, 24, 14, .8))
