@@ -21,6 +21,8 @@ public sealed class BadEnd_Fall : EG_GameObject, IBadEnd_Movie
     SceneObject? view;
 
     const float DropTime = 1.2f;
+    // What falls along shows once the shaft hides the view, so the two never both cost a screen.
+    const float ShaftShut = 0.15f;
     static readonly Vector3 RimStart = new(0, -40, 0), RimEnd = new(0, 430, 0);
     static readonly Vector3 DustStart = new(0, -560, 0);
     static readonly Vector3 LidOpen = new(0, 1500, 0), LidShut = new(0, 470, 0);
@@ -43,7 +45,7 @@ public sealed class BadEnd_Fall : EG_GameObject, IBadEnd_Movie
 
     void Reset()
     {
-        if (rim != null) { KeyedTween.StopAll(rim); rim.LocalPosition = RimStart; rim.LocalScale = new Vector3(1.7f, 1.7f, 1); rim.SetActive(true); }
+        if (rim != null) { KeyedTween.StopAll(rim); rim.LocalPosition = RimStart; rim.LocalScale = new Vector3(1.4f, 1.4f, 1); rim.SetActive(true); }
         for (int i = 0; i < debris.Length; i++)
         {
             KeyedTween.StopAll(debris[i]);
@@ -62,13 +64,13 @@ public sealed class BadEnd_Fall : EG_GameObject, IBadEnd_Movie
         MySound.Play("Throw", "");
         if (rim != null)
         {
-            MyFade.FadeIn(rim, 0, 0.2f);
+            MyFade.FadeIn(rim, ShaftShut, 0.2f);
             KeyedTween.MoveTo(rim, RimEnd, DropTime, 0, Ease.OutQuad, local: true);
             KeyedTween.ScaleTo(rim, new Vector3(0.3f, 0.3f, 1), DropTime, 0, Ease.OutQuad);
         }
         for (int i = 0; i < debris.Length; i++)
         {
-            MyFade.FadeIn(debris[i], 0, 0.2f);
+            MyFade.FadeIn(debris[i], ShaftShut, 0.2f);
             KeyedTween.MoveBy(debris[i], DebrisDrift[i % DebrisDrift.Length], DropTime, 0, Ease.Linear);
             KeyedTween.RotateBy(debris[i], new Vector3(0, 0, i % 2 == 0 ? 0.4f : -0.3f), DropTime + 0.4f, 0, Ease.Linear);
         }

@@ -17,7 +17,7 @@ public sealed class BadEnd_Poison_Candy : EG_GameObject, IBadEnd_Movie
     public SceneObject? gas;
     public SceneObject? dark;
 
-    static readonly Vector3 SmogOpen = new(0, 1500, 0), SmogShut = new(0, 560, 0);
+    static readonly Vector3 SmogOpen = new(0, 1500, 0), SmogShut = new(0, 640, 0);
     static readonly Vector3 GasFoot = new(0, 430, 0), GasTop = new(0, 700, 0);
 
     public void Start_BadEnd_Movie()
@@ -42,7 +42,7 @@ public sealed class BadEnd_Poison_Candy : EG_GameObject, IBadEnd_Movie
             gas.LocalPosition = GasFoot;
             gas.LocalScale = new Vector3(0.4f, 0.4f, 1);
             KeyedTween.MoveTo(gas, GasTop, 1.4f, 0, Ease.OutQuad, local: true);
-            KeyedTween.ScaleTo(gas, new Vector3(1.7f, 1.7f, 1), 1.4f, 0, Ease.OutQuad);
+            KeyedTween.ScaleTo(gas, new Vector3(1.2f, 1.2f, 1), 1.4f, 0, Ease.OutQuad);
         }
         if (dark != null)
         {

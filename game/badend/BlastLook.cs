@@ -42,10 +42,10 @@ public static class BlastLook
         if (burst != null)
         {
             burst.LocalPosition = centre;
-            burst.LocalScale = new Vector3(0.8f, 0.8f, 1);
+            burst.LocalScale = new Vector3(0.5f, 0.5f, 1);
             burst.SetActive(true);
-            KeyedTween.ScaleTo(burst, new Vector3(3.6f, 3.6f, 1), 0.8f, 0, Ease.OutCubic);
-            MyFade.FadeOut(burst, 0, 0.9f);
+            KeyedTween.ScaleTo(burst, new Vector3(1.1f, 1.1f, 1), 0.4f, 0, Ease.OutCubic);
+            MyFade.FadeOut(burst, 0, 0.4f);
         }
         for (int i = 0; i < pieces.Length; i++)
         {
@@ -55,7 +55,7 @@ public static class BlastLook
             piece.LocalEulerAngles = Vector3.Zero;
             piece.SetActive(true);
             KeyedTween.MoveTo(piece, centre + Throws[i % Throws.Length], ThrowTime, 0, Ease.OutCubic, local: true);
-            KeyedTween.ScaleTo(piece, new Vector3(1.5f, 1.5f, 1), ThrowTime, 0, Ease.OutCubic);
+            KeyedTween.ScaleTo(piece, new Vector3(1.2f, 1.2f, 1), ThrowTime, 0, Ease.OutCubic);
             KeyedTween.RotateBy(piece, new Vector3(0, 0, Turns[i % Turns.Length]), ThrowTime, 0, Ease.OutCubic);
         }
     }

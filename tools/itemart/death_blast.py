@@ -16,18 +16,20 @@ def flash(d, place, seed):
     for k in range(8):  # the wall splits open around the blast
         a = 2 * math.pi * k / 8 + rng.uniform(-0.25, 0.25)
         o += crack(rng, x + 220 * math.cos(a), y + 220 * math.sin(a), a, rng.uniform(520, 900), 14, 2, OL, mix(PAPER, YEL, 0.5), 0.9, 64, 0.4)
-    for k in range(12):  # smoke rolling out of the blast
-        a = 2 * math.pi * k / 12 + rng.uniform(-0.2, 0.2); r = rng.uniform(430, 600)
-        o += puff(d, rng, x + r * math.cos(a), y + r * math.sin(a) * 1.25, rng.uniform(150, 230), smoke, 0.42, 6)
-    for k in range(5):
-        o += puff(d, rng, rng.uniform(0, 1080), rng.uniform(-40, 160), rng.uniform(200, 300), OL, 0.45, 5)
-    for r0, r1, n, stops, bl in [(300, 560, 26, [(0, '#ffffff', 1), (0.4, YEL, 1), (0.8, mix(R2, RED, 0.3), 0.95), (1, R1, 0.85)], 22),
-                                 (170, 300, 18, [(0, '#ffffff', 1), (0.6, '#fff4c2', 1), (1, YEL, 0.9)], 12)]:
+    sm = ''
+    for k in range(10):  # smoke rolling out of the blast
+        a = 2 * math.pi * k / 10 + rng.uniform(-0.2, 0.2); r = rng.uniform(430, 600)
+        sm += puff(d, rng, x + r * math.cos(a), y + r * math.sin(a) * 1.25, rng.uniform(170, 250), smoke, 0.42, 5, 0)
+    for k in range(4):
+        sm += puff(d, rng, rng.uniform(0, 1080), rng.uniform(-40, 160), rng.uniform(220, 320), OL, 0.45, 4, 0)
+    o += blurred(d, sm, 26)
+    for r0, r1, n, stops, bl in [(300, 560, 26, [(0, '#ffffff', 1), (0.4, YEL, 1), (0.75, mix(R2, RED, 0.3), 0.9), (1, R1, 0)], 22),
+                                 (170, 300, 18, [(0, '#ffffff', 1), (0.6, '#fff4c2', 1), (1, YEL, 0)], 12)]:
         pts = []
         for k in range(n):
             a = 2 * math.pi * k / n + rng.uniform(-0.05, 0.05); r = rng.uniform(r0 * 0.85, r1) if k % 2 else rng.uniform(r0 * 0.55, r0 * 0.8)
             pts.append((x + r * math.cos(a), y + r * math.sin(a)))
-        o += f'<g filter="{d.blur(bl)}">' + fillp(P(pts), rg(d, stops, 0.5, 0.5, 0.5)) + '</g>'
+        o += fillp(P(pts), rg(d, stops, 0.5, 0.5, 0.5))
     o += glow(d, x, y, 230, 230, '#ffffff', 1, 0.7)
     return o
 

@@ -25,19 +25,18 @@ def door(d):
     return o
 
 def cracks(d):
-    """The hit: pale cracks across the black from where it struck, a red rim of pain."""
-    rng = random.Random(97); x, y = 560, 700
-    o = f'<rect width="1080" height="1920" fill="{rg(d, [(0, RED, 0), (0.7, RED, 0.08), (1, RED, 0.45)], 0.5, 0.45, 0.75)}"/>'
+    """The hit: pale cracks across the black from where it struck."""
+    rng = random.Random(97); x, y = 560, 440; o = ''
     for k in range(9):
         a = 2 * math.pi * k / 9 + rng.uniform(-0.2, 0.2)
-        o += crack(rng, x, y, a, rng.uniform(500, 1000), 9, 2, C4, '#ffffff', 0.85, 80, 0.45)
+        o += crack(rng, x, y, a, rng.uniform(380, 520), 9, 2, C4, '#ffffff', 0.85, 80, 0.45)
     return o + glow(d, x, y, 160, 160, '#ffffff', 0.5)
 
 def build(row):
     for k in range(3):
         d = Doc(); rel = f'BadEnd/Crash/chunk_{k + 1}.svg'; save(rel, d.render(440, 440, ceiling_chunk(d, k), '-220 -220 440 440'))
         row(rel, 440, 440, f'a chunk of the ceiling coming down ({k + 1})', 'from above the screen to its middle')
-    d = Doc(); save('BadEnd/Crash/cracks.svg', d.render(1080, 1920, cracks(d)))
-    row('BadEnd/Crash/cracks.svg', 1080, 1920, 'the vision cracking at the hit: pale cracks on black, a red rim (crash and pressure)', '(0, 0)')
+    d = Doc(); save('BadEnd/Crash/cracks.svg', d.render(1080, 1080, cracks(d)))
+    row('BadEnd/Crash/cracks.svg', 1080, 1080, 'the vision cracking at the hit: pale cracks on black (crash and pressure)', '(0, 260)')
     d = Doc(); save('BadEnd/Pressure/door.svg', d.render(1080, 1300, door(d)))
     row('BadEnd/Pressure/door.svg', 1080, 1300, 'the heavy door\'s slab slamming down on the player', '(0, 1700) → (0, 250)')

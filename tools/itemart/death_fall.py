@@ -52,8 +52,8 @@ def debris(d, k):
 def dust(d):
     rng = random.Random(52); o = ''
     for k in range(9):
-        o += puff(d, rng, rng.uniform(40, 1040), rng.uniform(480, 700), rng.uniform(150, 260), '#4a5156', 0.22, 6)
-    return o
+        o += puff(d, rng, rng.uniform(40, 1040), rng.uniform(480, 700), rng.uniform(150, 260), '#4a5156', 0.22, 6, 0)
+    return blurred(d, o, 36)
 
 def lid(d):
     """An eyelid: dark, its closing edge soft and curved."""

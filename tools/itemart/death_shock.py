@@ -33,9 +33,11 @@ def flash(d):
     """White out of the socket: a white-hot core at the socket, forked arcs across the screen, a cold blue edge."""
     sx, sy = 540, 810; rng = random.Random(14)
     o = f'<rect width="1080" height="1920" fill="{rg(d, [(0, "#ffffff", 1), (0.55, "#eef8f7", 1), (1, mix(TEAL, "#ffffff", 0.55), 1)], 0.5, 0.42, 0.75)}"/>'
-    for k in range(9):
-        a = 2 * math.pi * k / 9 + rng.uniform(-0.2, 0.2)
-        o += bolt(d, rng, sx + 40 * math.cos(a), sy + 40 * math.sin(a), a, rng.uniform(500, 900), core='#ffffff', halo=mix(TEAL, '#ffffff', 0.2), w=8, depth=2, seg=48)
+    parts = ([], [])
+    for k in range(8):
+        a = 2 * math.pi * k / 8 + rng.uniform(-0.2, 0.2)
+        bolt(d, rng, sx + 40 * math.cos(a), sy + 40 * math.sin(a), a, rng.uniform(500, 900), core='#ffffff', halo=mix(TEAL, '#ffffff', 0.2), w=9, depth=1, seg=60, parts=parts)
+    o += blurred(d, ''.join(parts[0]), 13) + ''.join(parts[1])
     o += glow(d, sx, sy, 420, 420, '#ffffff', 1, 0.5)
     return o
 

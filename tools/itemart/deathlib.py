@@ -2,6 +2,11 @@
 import math, random
 from lib import *
 
+def sline(d, col, w, op=1):
+    """A stroke whose see-through is its paint's (stroke-opacity), which draws without a layer of its own."""
+    o = f' stroke-opacity="{f(op)}"' if op != 1 else ''
+    return f'<path d="{d}" fill="none" stroke="{col}" stroke-width="{f(w)}" stroke-linecap="round" stroke-linejoin="round"{o}/>'
+
 def rg(d, stops, cx=0.5, cy=0.5, r=0.5, user=False):
     """A radial gradient; stops are (offset, colour, opacity)."""
     d.n += 1; i = 'r%d' % d.n
@@ -33,16 +38,20 @@ def crack(rng, x, y, ang, length, w=7, depth=2, dark=OL, lit=C4, op=0.9, seg=38,
     o = ''
     for pts, lvl in branches(rng, x, y, ang, length, depth, seg, jit, 0.3, True):
         ww = max(1.5, w * (0.55 ** lvl)); dd = P(pts, False)
-        o += line(P([(px + ww * 0.45, py + ww * 0.6) for px, py in pts], False), lit, max(1, ww * 0.4), op * 0.6)
-        o += line(dd, dark, ww, op)
+        o += sline(P([(px + ww * 0.45, py + ww * 0.6) for px, py in pts], False), lit, max(1, ww * 0.4), op * 0.6)
+        o += sline(dd, dark, ww, op)
     return o
 
-def bolt(d, rng, x, y, ang, length, core='#ffffff', halo=TEAL, w=6, depth=2, seg=34):
-    """An electric arc: a blurred halo and a white core along a jagged, forking path."""
-    runs = branches(rng, x, y, ang, length, depth, seg, 0.8, 0.45); b = d.blur(w * 1.6)
-    halo_s = ''.join(line(P(p, False), halo, w * (3.2 if l == 0 else 2.0), 0.75) for p, l in runs)
+def bolt(d, rng, x, y, ang, length, core='#ffffff', halo=TEAL, w=6, depth=2, seg=34, parts=None):
+    """An electric arc: a blurred halo and a white core along a jagged, forking path. With parts, the halo goes to
+    parts[0] and the core to parts[1] (for one blur over many arcs) and nothing is returned."""
+    runs = branches(rng, x, y, ang, length, depth, seg, 0.8, 0.45)
+    halo_s = ''.join(sline(P(p, False), halo, w * (3.2 if l == 0 else 2.0), 0.75) for p, l in runs)
     core_s = ''.join(line(P(p, False), core, w if l == 0 else w * 0.5) for p, l in runs)
-    return f'<g filter="{b}">{halo_s}</g>{core_s}'
+    if parts is not None:
+        parts[0].append(halo_s)
+        parts[1].append(core_s); return ''
+    return f'<g filter="{d.blur(w * 1.6)}">{halo_s}</g>{core_s}'
 
 def bolt_to(d, rng, x0, y0, x1, y1, n=7, **kw):
     """An arc that lands on (x1, y1): jagged midpoints between the two ends, forks off it."""
@@ -59,12 +68,18 @@ def bolt_to(d, rng, x0, y0, x1, y1, n=7, **kw):
     return o
 
 def puff(d, rng, cx, cy, r, col, op, n=7, sd=None):
-    """A billow of smoke or gas: overlapping blurred blobs, darker underneath."""
-    b = d.blur(sd if sd is not None else r * 0.18); o = ''
+    """A billow of smoke or gas: overlapping blobs under a blur of their own, or bare (sd 0) for the caller to blur
+    with many others at once, which draws far faster than a blur each."""
+    o = ''
     for k in range(n):
         a = rng.uniform(0, 2 * math.pi); rr = r * rng.uniform(0.45, 0.8); dd = r * rng.uniform(0.1, 0.55)
-        o += f'<circle cx="{f(cx + dd * math.cos(a))}" cy="{f(cy + dd * math.sin(a) * 0.7)}" r="{f(rr)}" fill="{col}" opacity="{f(op)}"/>'
-    return f'<g filter="{b}">{o}</g>'
+        o += f'<circle cx="{f(cx + dd * math.cos(a))}" cy="{f(cy + dd * math.sin(a) * 0.7)}" r="{f(rr)}" fill="{col}" fill-opacity="{f(op)}"/>'
+    if sd == 0: return o
+    return f'<g filter="{d.blur(sd if sd is not None else r * 0.18)}">{o}</g>'
+
+def blurred(d, body, sd):
+    """One blur over many shapes: far cheaper to draw than a blur on each."""
+    return f'<g filter="{d.blur(sd)}">{body}</g>'
 
 def chunk_pts(rng, cx, cy, r, n=7):
     pts = []
