@@ -26,8 +26,9 @@ public static class KeyValueStore
 
     /// <summary>
     /// Loads the store from a file. Null keeps it in memory only. A file without the store's shape is set aside as
-    /// *.damaged and the backup is used; a group of keys (a save slot) that is damaged in the file but whole in the
-    /// backup is taken from the backup; a file that is there but cannot be read is left alone and not written over.
+    /// *.damaged and the backup is used; a group of keys (a save slot) that is damaged in the file (a value, a text, or
+    /// its keys incomplete) but whole in the backup is taken from the backup; a file that is there but cannot be read,
+    /// or that a newer build wrote (<see cref="StoreFormat"/>), is left alone and not written over.
     /// </summary>
     public static void Open(string? file)
     {

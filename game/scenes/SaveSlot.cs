@@ -5,8 +5,9 @@ using MyGameKit;
 namespace TALVIR_2;
 
 /// <summary>
-/// One slot card. A slot whose stored flags or items cannot be decoded is shown as damaged and cannot be continued;
-/// its stored text stays as it is until the player deletes the slot or starts a new game on it.
+/// One slot card. A slot whose stored flags or items cannot be decoded, or whose keys make no whole slot (one lost or
+/// renamed, its "has a game" mark at odds with its game), is shown as damaged and cannot be continued; what it holds
+/// stays as it is until the player deletes the slot or starts a new game on it.
 /// </summary>
 public sealed class SaveSlot : Component
 {

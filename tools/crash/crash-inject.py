@@ -162,6 +162,7 @@ def main():
                        not_shown=0)
         playing = False  # whether slot 1 holds a game to continue
         after_key_damage = False
+        lengths = {True: [], False: []}  # how long the runs that ended on their own took, new games and continues
         i = -1
         # A run whose script ends before its moment is checked too, but only kills count towards N.
         while figures["killed"] < args.n and figures["runs"] < 3 * args.n:
@@ -189,10 +190,15 @@ def main():
                 watcher = threading.Thread(target=poll)
                 watcher.start()
                 # Scripted runs step the game as fast as it draws, often faster than the clock: a new game is saved
-                # on slot 1 within about 3 s and most routes end within 15 s.
-                kill_after = rng.uniform(3.0 if fresh else 0.5, 12.0)
+                # on slot 1 within about 3 s. The moment is drawn within the time the runs that ended took, so that
+                # most runs are killed before they end.
+                lo = 3.0 if fresh else 0.5
+                ended = sorted(lengths[fresh])
+                kill_after = rng.uniform(lo, max(lo + 0.5, ended[len(ended) // 2] if ended else 12.0))
+                started = time.monotonic()
                 try:
                     game.wait(timeout=kill_after)
+                    lengths[fresh].append(time.monotonic() - started)
                 except subprocess.TimeoutExpired:
                     game.send_signal(signal.SIGKILL)
                     game.wait()
