@@ -27,7 +27,8 @@ public sealed class TitlePanel : Component
         MySound.Play("Click", "");
         BlackSwitch.Run(fade_black, () =>
         {
-            if (PlayerPrefsEx.GetBool(SlotKeys.HasSaveData(1)) || PlayerPrefsEx.GetBool(SlotKeys.HasSaveData(2)))
+            // A game whose mark is damaged is a game too: the slot panel asks before it is replaced.
+            if (MyEscGameKit.EG_SaveCheck.HoldsGame(1) || MyEscGameKit.EG_SaveCheck.HoldsGame(2))
                 OpenSaveSelect();
             else
             {

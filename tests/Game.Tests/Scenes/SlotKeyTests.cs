@@ -179,4 +179,24 @@ public class SlotKeyTests
         t.Object(Panel).GetComponent<TALVIR_2.SaveSelectPanel>()!.Init();
         Assert.True(t.Active(Panel + "/Slot_1/No_Data"));
     }
+
+    [Theory]
+    [InlineData("mark Has_SaveData_1 0")]
+    [InlineData("drop Has_SaveData_1")]
+    public void A_new_game_asks_before_it_replaces_a_game_whose_mark_is_damaged(string damage)
+    {
+        string dir = Directory.CreateTempSubdirectory("talvir-keys-").FullName;
+        new TitleHost("en", dir);
+        TitleSlotTests.StoreGame(1, last: true);
+        KeyValueStore.Close();
+        Edit(StoreFile(dir), text => Apply(text, damage));
+
+        var t = new TitleHost("en", dir);
+        t.LoadTitleAnswered();
+        t.TapAndSwitch("Title_Panel/NewGame_Btn");
+        Assert.False(t.Active("NewGame_Panel"));
+        Assert.True(t.Active(Panel + "/Slot_1/Data/Damaged_Mark"));
+        t.Tap(Panel + "/Slot_1/Data");
+        Assert.True(t.Active(Panel + "/NewGame_Confirm_Popup"));
+    }
 }
