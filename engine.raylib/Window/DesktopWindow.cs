@@ -151,7 +151,7 @@ public sealed class DesktopWindow : IDisposable
             if (RL.IsKeyPressed(raylib)) host.KeyDown(key);
             if (RL.IsKeyReleased(raylib)) host.KeyUp(key);
         }
-        pads.Poll(host);
+        pads.Poll(host.PadDown, host.PadUp);
         var view = View;
         var mouse = RL.GetMousePosition();
         var canvas = view.ToCanvas(mouse);

@@ -26,15 +26,29 @@ public sealed class GamepadInput
 
     HashSet<PadButton> held = new(), now = new();
     readonly bool[] seen = new bool[Slots];
+    readonly Func<int, bool> available;
+    readonly Func<int, GamepadButton, bool> down;
+    readonly Func<int, GamepadAxis, float> axis;
+    readonly Func<int, string> name;
 
-    /// <summary>Reads every controller plugged in and queues what changed since the last poll.</summary>
-    public void Poll(EngineHost host)
+    /// <summary>The controllers as raylib reads them, or as a test's stand-ins for its calls.</summary>
+    public GamepadInput(Func<int, bool>? available = null, Func<int, GamepadButton, bool>? down = null,
+        Func<int, GamepadAxis, float>? axis = null, Func<int, string>? name = null)
+    {
+        this.available = available ?? (pad => RL.IsGamepadAvailable(pad));
+        this.down = down ?? ((pad, b) => RL.IsGamepadButtonDown(pad, b));
+        this.axis = axis ?? ((pad, a) => RL.GetGamepadAxisMovement(pad, a));
+        this.name = name ?? (pad => RL.GetGamepadName_(pad));
+    }
+
+    /// <summary>Reads every controller plugged in and hands on what changed since the last poll (to the host's queue).</summary>
+    public void Poll(Action<PadButton> pressed, Action<PadButton> released)
     {
         ReadAll();
         foreach (var b in held)
-            if (!now.Contains(b)) host.PadUp(b);
+            if (!now.Contains(b)) released(b);
         foreach (var b in now)
-            if (!held.Contains(b)) host.PadDown(b);
+            if (!held.Contains(b)) pressed(b);
         (held, now) = (now, held);
     }
 
@@ -50,28 +64,28 @@ public sealed class GamepadInput
         now.Clear();
         for (int pad = 0; pad < Slots; pad++)
         {
-            bool available = RL.IsGamepadAvailable(pad);
-            if (available != seen[pad])
+            bool plugged = available(pad);
+            if (plugged != seen[pad])
             {
-                seen[pad] = available;
-                Log.Info(available ? $"Controller {pad + 1} plugged in: {RL.GetGamepadName_(pad)}" : $"Controller {pad + 1} unplugged");
+                seen[pad] = plugged;
+                Log.Info(plugged ? $"Controller {pad + 1} plugged in: {name(pad)}" : $"Controller {pad + 1} unplugged");
             }
-            if (available) Read(pad);
+            if (plugged) Read(pad);
         }
     }
 
     void Read(int pad)
     {
         foreach (var (raylib, button) in Buttons)
-            if (RL.IsGamepadButtonDown(pad, raylib)) now.Add(button);
-        float x = RL.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), y = RL.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
+            if (down(pad, raylib)) now.Add(button);
+        float x = axis(pad, GamepadAxis.LeftX), y = axis(pad, GamepadAxis.LeftY);
         Axis(x, PadButton.StickRight);
         Axis(-x, PadButton.StickLeft);
         Axis(y, PadButton.StickDown); // the stick's y grows downwards
         Axis(-y, PadButton.StickUp);
         // A trigger rests at -1 and is pulled to 1.
-        Axis(RL.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger), PadButton.LT);
-        Axis(RL.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger), PadButton.RT);
+        Axis(axis(pad, GamepadAxis.LeftTrigger), PadButton.LT);
+        Axis(axis(pad, GamepadAxis.RightTrigger), PadButton.RT);
     }
 
     void Axis(float value, PadButton button)

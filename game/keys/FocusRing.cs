@@ -222,6 +222,8 @@ public sealed class FocusRing : Component
             stickHeld = 0;
             return;
         }
+        // Frames keep coming while the stick is held, so the wait before the pointer frees itself runs out.
+        Motion.Keep();
         stickHeld += Time.UnscaledDelta;
         if (stickHeld < FreeAfter && !Free) return;
         if (!Free)
@@ -231,7 +233,6 @@ public sealed class FocusRing : Component
         }
         At = Vector2.Clamp(At + Vector2.Normalize(way) * FreeSpeed * Time.UnscaledDelta, new Vector2(-530, -950), new Vector2(530, 950));
         if (pressedFree) Pointer.Move(At, fromDevice: false);
-        Motion.Keep();
     }
 
     void Show(bool on)
