@@ -5,6 +5,8 @@ SVG coordinates: origin top left, y down (view centre = 540, 540). Writes layout
 from lib import *
 from base import *
 from switcher import lens
+import math
+import random
 import place
 import switcher
 
@@ -27,7 +29,34 @@ def one(view, name, x0, y0, w, h, obj, note, *parts):
 
 
 def cracks(pts_list, sw=4, op=0.75):
-    return ''.join(L(p, OL, sw, f' stroke-opacity="{op}"') for p in pts_list)
+    """Cracks along the given courses: each leg broken into jagged zigzags with a hairline fork off it and a thin lit
+    lip under the split; the same shapes every run."""
+    o = ''
+    for k, pts in enumerate(pts_list):
+        rng = random.Random(int(sum(x * 7 + y * 13 for x, y in pts)) + k)
+        zig, forks = [pts[0]], []
+        for (x0, y0), (x1, y1) in zip(pts, pts[1:]):
+            ln = math.hypot(x1 - x0, y1 - y0); n = max(2, int(ln / 24)); nx, ny = -(y1 - y0) / ln, (x1 - x0) / ln
+            for i in range(1, n):
+                t = i / n; off = rng.uniform(-0.45, 0.45) * ln / n
+                zig.append((x0 + (x1 - x0) * t + nx * off, y0 + (y1 - y0) * t + ny * off))
+            zig.append((x1, y1))
+            mx, my = zig[-1 - n // 2]; a = math.atan2(y1 - y0, x1 - x0) + rng.choice((-1, 1)) * rng.uniform(0.6, 1.0); fl = ln * rng.uniform(0.3, 0.45)
+            forks.append([(mx, my), (mx + fl * 0.5 * math.cos(a) + rng.uniform(-6, 6), my + fl * 0.5 * math.sin(a) + rng.uniform(-6, 6)),
+                          (mx + fl * math.cos(a), my + fl * math.sin(a))])
+        o += L([(x + sw * 0.5, y + sw * 0.7) for x, y in zig], '#7a838c', max(1.5, sw * 0.4), f' stroke-opacity="{op * 0.6:.2f}"')
+        o += L(zig, OL, sw, f' stroke-opacity="{op}"') + ''.join(L(fk, OL, max(1.5, sw * 0.45), f' stroke-opacity="{op}"') for fk in forks)
+    return o
+
+
+def torn_hole(d, cx, cy, r, seed):
+    """A hole the blast tore in sheet steel: jagged, the metal's lips bent out and lit, daylight through it."""
+    rng = random.Random(seed); pts = []
+    for i in range(13):
+        a = 2 * math.pi * i / 13 + rng.uniform(-0.15, 0.15); rr = r * (rng.uniform(0.7, 1.1) if i % 2 else rng.uniform(0.35, 0.6))
+        pts.append((cx + rr * math.cos(a), cy + rr * math.sin(a) * 0.8))
+    lips = ''.join(L([pts[i], (cx + (pts[i][0] - cx) * 1.18, cy + (pts[i][1] - cy) * 1.18)], '#9aa5ab', 3) for i in range(1, 13, 2))
+    return P(poly(pts), d.lg(DAY[0], DAY[1]), True, 4) + lips
 
 
 def rubble(d, cx, cy, n, spread, seed, big=34):
@@ -216,7 +245,7 @@ def blown_exit_frame(d, x, y, w, h):
     o.append(P(poly([(x + 10, y + 20), (x + w - 20, y + 50), (x + w - 6, y + h - 10), (x + 30, y + h - 2)]),
                d.lg('#6b747c', '#3a4146', 0, 0, 1, 1), True, 4))
     o.append(P(f'M{x + 30} {y + h * 0.45} Q{x + w * 0.5} {y + h * 0.55} {x + w - 20} {y + h * 0.42}', 'none', '#2b2f33', 5))
-    o.append(P(poly([(x + w * 0.55, y + h * 0.2), (x + w * 0.75, y + h * 0.32), (x + w * 0.6, y + h * 0.4)]), '#15181b', True, 3))
+    o.append(torn_hole(d, x + w * 0.62, y + h * 0.3, w * 0.16, 5))
     return ''.join(o)
 
 
@@ -274,7 +303,7 @@ def exit_door_exploded():
         o.append(P(poly([(x + 14, y + 30), (x + w - 34, y + 70), (x + w - 10, y + h - 16), (x + 40, y + h - 4)]),
                    d.lg('#7a8a8c', '#3f494e', 0, 0, 1, 1), True, 4))
         o.append(P(f'M{x + 44} {y + h * 0.45} Q{x + w * 0.5} {y + h * 0.56} {x + w - 30} {y + h * 0.43}', 'none', '#2b2f33', 7))
-        o.append(P(poly([(x + w * 0.55, y + h * 0.18), (x + w * 0.78, y + h * 0.3), (x + w * 0.6, y + h * 0.38)]), '#15181b', True, 3))
+        o.append(torn_hole(d, x + w * 0.62, y + h * 0.28, w * 0.17, 5))
         o.append(R(x + w * 0.68, y + h * 0.5, w * 0.14, h * 0.07, '#2b2f33', 3, True, 3))
         o.append(L([(x + 24, y + 50), (x + w * 0.5, y + 70)], '#ffffff', 4, ' stroke-opacity="0.3"'))
         return ''.join(o)
