@@ -12,7 +12,8 @@ After every third kill, one of slot 1's keys in the save file is damaged as a fl
 (renamed, into slot 2's or slot 0's name too, dropped, added, or its "has a game" mark changed), with the backup as
 the game left it, and the saves are read again: a slot the backup holds whole must come back from it at the
 backup's progress, any other must be shown damaged (and the folder starts afresh). Printed: key damages, slots lost
-(a whole copy in the backup that did not come back), damaged slots not shown damaged.
+(a whole copy in the backup that did not come back), damaged slots not shown damaged, and the runs that ended by
+themselves with an error or a signal (an abort).
 
 usage: python3 tools/crash/crash-inject.py [N] [--seed S] [--keep DIR]
 Needs the .NET SDK and, without a display, Xvfb.
@@ -159,7 +160,7 @@ def main():
         os.makedirs(data, exist_ok=True)
         routes = [r for r in sorted(os.listdir(ROUTES)) if r[:1] in "1234" and taps(r)]
         figures = dict(runs=0, killed=0, unreadable=0, backup=0, damaged=0, lost=0, key_damages=0, slots_lost=0,
-                       not_shown=0)
+                       not_shown=0, aborts=0)
         playing = False  # whether slot 1 holds a game to continue
         after_key_damage = False
         lengths = {True: [], False: []}  # how long the runs that ended on their own took, new games and continues
@@ -196,6 +197,7 @@ def main():
                 ended = sorted(lengths[fresh])
                 kill_after = rng.uniform(lo, max(lo + 0.5, ended[len(ended) // 2] if ended else 12.0))
                 started = time.monotonic()
+                killed = False
                 try:
                     game.wait(timeout=kill_after)
                     lengths[fresh].append(time.monotonic() - started)
@@ -203,12 +205,14 @@ def main():
                     game.send_signal(signal.SIGKILL)
                     game.wait()
                     figures["killed"] += 1
+                    killed = True
                 stop.set()
                 watcher.join()
             figures["runs"] += 1
-            if game.returncode > 0:
+            if game.returncode != 0 and not killed:
+                figures["aborts"] += 1
                 with open(os.path.join(out, "game.log"), encoding="utf-8", errors="replace") as f:
-                    print("  the game ended with an error:", *f.read().splitlines()[-3:], sep="\n    ")
+                    print(f"  the game ended by itself with {game.returncode}:", *f.read().splitlines()[-3:], sep="\n    ")
             before = os.path.join(out, "before")
             shutil.rmtree(before, ignore_errors=True)
             os.makedirs(before)
@@ -228,7 +232,7 @@ def main():
                 figures["damaged"] += 1; notes.append("slot damaged")
             if slot1(now)["progress"] < slot1(was)["progress"] or (slot1(was)["has"] and not slot1(now)["has"]):
                 figures["lost"] += 1; notes.append(f"progress {slot1(was)['progress']} -> {slot1(now)['progress']}")
-            if playing and game.returncode < 0 and figures["killed"] % 3 == 0 and os.path.exists(os.path.join(data, SAVE)):
+            if playing and killed and figures["killed"] % 3 == 0 and os.path.exists(os.path.join(data, SAVE)):
                 notes.append(key_damage(out, data, rng, figures))
                 after_key_damage = True
                 playing = slot1(check(out, data)[0])["has"] and not slot1(check(out, data)[0])["damaged"]
@@ -237,14 +241,15 @@ def main():
                         if name.startswith(SAVE):
                             os.remove(os.path.join(data, name))
             print(f"run {i + 1:3}: {route:14} {'new game' if fresh else 'continue'}, "
-                  f"{'killed at %.2f s' % kill_after if game.returncode < 0 else 'ended (%d)' % game.returncode}, "
+                  f"{'killed at %.2f s' % kill_after if killed else 'ended (%d)' % game.returncode}, "
                   f"progress {slot1(now)['progress']}{'; ' + ', '.join(notes) if notes else ''}", flush=True)
-        print(f"\n{figures['runs']} runs, {figures['killed']} killed: unreadable saves {figures['unreadable']}, "
+        print(f"\n{figures['runs']} runs, {figures['killed']} killed, {figures['aborts']} ended by themselves with an "
+              f"error or a signal: unreadable saves {figures['unreadable']}, "
               f"fallbacks to the backup {figures['backup']}, slots shown damaged {figures['damaged']}, "
               f"progress lost {figures['lost']}; slot keys damaged {figures['key_damages']}: slots lost "
               f"{figures['slots_lost']}, damaged slots not shown damaged {figures['not_shown']}")
         return 0 if figures["unreadable"] + figures["backup"] + figures["damaged"] + figures["lost"] + \
-            figures["slots_lost"] + figures["not_shown"] == 0 else 1
+            figures["slots_lost"] + figures["not_shown"] + figures["aborts"] == 0 else 1
     finally:
         if xvfb:
             xvfb.kill()
