@@ -17,7 +17,7 @@ All pictures are SVG 1.1 under `content/Images/`, flat fills, 4-unit outline `#1
 - **Dial symbols** (memo) are ink strokes on transparent ground, index = dial face number: 0 circle, 1 triangle, 2 square, 3 diamond, 4 star, 5 cross, 6 moon, 7 heart. `EID_Memo.symbol_images` = `Items/Memo/symbol_0_circle` … `symbol_7_heart` in this order; the dial box faces `Dial_d_Face_0..7` must show the same eight shapes in the same order (these files can be used there directly, e.g. tinted).
 - **Hand symbols** (memo 2 and the drawn book page): index = press digit, 0–2 left statue rock/paper/scissors, 3–5 right statue; the hand is mirrored per statue and a pointer bar under it points to its statue's side. `EID_Memo_2.symbol_images` = `Items/Memo_2/symbol_0_left_rock` … `symbol_5_right_scissors`; the drawer's page should use the same six.
 - **Digits and letters** (`Common/digit_0..9`, `Common/letter_S/A/F/E/T/Y`, 96 × 128): paper-white strokes with a dark outline on transparent ground, for dials, plates and switch places; tint with the Image colour (the outline stays dark).
-- **Bad end**: covers are 1080 × 1920 at (0, 0) over the whole canvas. Each movie may use the shared `BadEnd/cover_black.svg` / `cover_white.svg`, or its own mood cover listed below (same size, opaque, used as that movie's `fade_black` / `fade_white`). Crash, fall and pressure use the shared black cover; the manager's own covers are the shared ones.
+- **Bad end**: covers are 1080 × 1920 at (0, 0) over the whole canvas. Each movie may use the shared `BadEnd/cover_black.svg` / `cover_white.svg`, or its own cover listed below (same size, used as that movie's `fade_black` / `fade_white`); the manager's own covers are the shared ones. Every movie shows what kills the player with pictures of its own moved by tweens (positions below are canvas units, start → end): the fall's shaft, rim, chunks, dust and eyelids; the shock's hand and arcs; each place's blast (`Explosion/flash_<place>` and its `<place>_piece_1…4`, chosen by the view it goes off in; the bomb's `flash` wherever else); the poison's smog halves, the gas cloud; the water rising; the statue's jaws; the crash's chunks and the heavy door's slab with the cracks. The blast flashes are translucent: the view shows through them.
 
 ## Files
 
@@ -37,6 +37,7 @@ out+='''
 - `Jewel_Ring`: `Ring_Back_Turn_Area` is a transparent rectangle over the lower band (the clasp lies above it); `Ring_Back_Jewel` is drawn inside the clip's opening, so it may be drawn over or under `Ring_Clasp`.
 - `Bottle`: `key_loose.svg` stands up out of the bottle mouth and does not overlap `key_stuck.svg`'s position in a way that matters (they never show together).
 - `Predation/monster.svg` is authored at (0, 138.6), scale 0.81, inactive, as the movie restores it; the maw is centred so that scale 4 ends in its dark throat.
-- Electroshock sparks start at (0, 0), scale 0, active.
+- Electroshock sparks start at (0, 0), scale 0, active; its flash starts inactive, the hand and the arcs lie under its black cover.
+- Pictures turned 180° in the scene (`rot: 180`): the fall's lower eyelid, the lower smog half, the statue's lower jaw.
 '''
 open(os.path.join(os.path.dirname(os.path.abspath(__file__)),'..','..','docs','art-items.md'),'w').write(out); print(len(A+B))
