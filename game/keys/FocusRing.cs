@@ -21,6 +21,7 @@ public sealed class FocusRing : Component
 
     readonly List<TouchSpot> spots = new();
     readonly SceneObject[] bars = new SceneObject[12];
+    SceneObject dot = null!;
     Group group = null!;
     int mouseUses;
     float stickHeld;
@@ -63,6 +64,11 @@ public sealed class FocusRing : Component
             bar.SetParent(SceneObject);
             bars[i] = bar;
         }
+        // The free pointer's own mark: the exact spot its tap goes to.
+        dot = new SceneObject("Dot");
+        dot.Transform.Size = new Vector2(12, 12);
+        dot.AddComponent(new Image { Color = Amber, Raycast = false });
+        dot.SetParent(SceneObject);
         mouseUses = Pointer.DeviceUses;
         Show(false);
     }
@@ -245,6 +251,8 @@ public sealed class FocusRing : Component
     {
         group.Alpha = on ? 1 : 0;
         foreach (var b in bars) b.SetActive(on);
+        dot.SetActive(on && Free);
+        if (on && Free) dot.LocalPosition = new Vector3(At, 0);
     }
 
     /// <summary>Three bands round the box: dark outside, amber, a thin dark edge inside.</summary>

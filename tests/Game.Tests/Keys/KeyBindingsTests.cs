@@ -146,4 +146,32 @@ public class KeyBindingsTests
         game.Host.Press(Key.Escape);
         Assert.True(game.Shown("BackToTitle_Popup"));
     }
+
+    /// <summary>Tab until the focus is on the object, then Enter: a keyboard alone.</summary>
+    static void TabTo(RoomsGame game, string path)
+    {
+        var target = game.Host.Object(path);
+        var ring = FocusRing.Get!;
+        for (int i = 0; i < 80 && !(ring.Shown && ring.Target == target); i++) game.Host.Press(Key.Tab);
+        Assert.True(ring.Target == target, $"Tab does not reach {path}");
+        game.Host.Press(Key.Enter);
+        game.Host.Run(0.4f);
+    }
+
+    [Fact]
+    public void The_keyboard_alone_reaches_the_keys_from_how_to_play_and_gives_an_action_a_new_one()
+    {
+        using var game = KeyGame.InFrontRoom();
+        TabTo(game, "Menu_Bar/HowToPlay_Btn");
+        foreach (var page in (string[])["Page_1", "Page_2", "Page_3"]) TabTo(game, "HowToPlay_Panel/" + page);
+        TabTo(game, "HowToPlay_Panel/Page_4/Settings_Btn");
+        TabTo(game, SettingsPanel.ObjectName + "/Window/Keys_Btn");
+        TabTo(game, Panel + "Sound_Keys");
+        game.Host.Press(Key.N);
+        Assert.Equal([Key.N], Controls.KeysOf(GameAction.Sound));
+        for (int i = 0; i < 3; i++) game.Host.Press(Key.Escape); // the keys, the settings, how to play
+        Assert.False(game.Shown("HowToPlay_Panel"));
+        game.Host.Press(Key.N);
+        Assert.True(MyGameKit.MySound.Get!.isMuted);
+    }
 }
