@@ -56,7 +56,7 @@ def shield(d, sw=4):
         y = 250 + i * 66
         o.append(R(250, y, 580, 26, '#2b2f33', 13, True, sw * 0.75))
     o.append(hazard(d, 130, 130, 820, 26, 40))
-    o.append(hazard(d, 130, 924, 820, 26, 40))
+    o.append(hazard(d, 130, 836, 820, 26, 40))   # above the bolts, clear of the BACK arrow under the view
     for x, y in ((170, 200), (910, 200), (170, 880), (910, 880)):
         o.append(bolt(x, y, 14, sw=sw / 2))
     return ''.join(o)

@@ -257,7 +257,7 @@ def room_back():
         d.add(bolt(x, y, 5))
     write(V, 'heavy_door_open', d, 372, 248, 376, 662, 'Room_Heavy_Door_Open', 'show Open_Heavy_Door; covers the closed door')
     # the door's three clasps, each gone once removed (the heavy door view hides them too)
-    for side, (x, y, w, h) in (('l', (418, 470, 34, 60)), ('r', (668, 470, 34, 60)), ('b', (530, 716, 60, 34))):
+    for side, (x, y, w, h) in (('l', (418, 470, 34, 60)), ('r', (668, 470, 34, 60)), ('b', (530, 691, 60, 34))):
         d = Doc(); d.add(R(x, y, w, h, '#b5693d', 4, True, 4)); d.add(L([(x + 6, y + 6), (x + 6, y + h - 6)], '#ffffff', 3, ' stroke-opacity="0.35"'))
         write(V, f'clasp_{side}', d, x - 4, y - 4, w + 8, h + 8, f'Room_Clasp_{side.upper()}', f'hide Remove_Heavy_Door_Clasp_{side.upper()}')
     # the bomb opened for its switch: shown while the case stands open, as in its view

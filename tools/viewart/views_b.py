@@ -161,7 +161,7 @@ def washroom_door():
     touch(V, 'VIEW_Washroom_Door_Switch', 728, 360, 170, 210, 'lock panel right of the door')
 
 # ---------------------------------------------------------------- Washroom_Door_Switch
-SW_C = (0, 90); SW_R = 260
+SW_C = (0, 120); SW_R = 260   # the dial stands high enough that the ENTER frame below it clears the BACK arrow
 
 def push_button(d, cx, cy, r=62):
     o = [C(cx, cy, r, d.lg('#7a838c', '#2b2f33'), True, 4), C(cx, cy, r - 14, d.lg('#f0c93a', '#b98c10'), True, 4),
@@ -178,7 +178,7 @@ def washroom_door_switch():
     o.append(C(cx, cy, SW_R + 76, '#3c4248', True, 3))
     o.append(C(cx, cy, SW_R, 'none', '#2b2f33', 10))
     o.append(C(cx, cy, 70, '#2b2f33', True, 4)); o.append(C(cx, cy, 22, '#5a1a16', True, 3))
-    o.append(R(cx - 150, 785, 300, 150, '#2b2f33', 16, True, 4))
+    o.append(R(cx - 150, 772, 300, 146, '#2b2f33', 16, True, 4))
     for x, y in ((160, 100), (920, 100), (160, 980), (920, 980)):
         o.append(bolt(x, y, 12))
     o.append(vignette(d, 0.5))
@@ -188,10 +188,10 @@ def washroom_door_switch():
     write(V, 'switch', d, cx - 66, cy - SW_R - 66, 132, 132, 'Switch_Pivot_k/Washroom_Switch_k',
           f'one picture for all five; each switch at local (0, {SW_R}) in its pivot at ({SW_C[0]}, {SW_C[1]})')
     d = Doc()
-    d.add(R(cx - 130, 805, 260, 110, d.lg('#5fae6c', '#2f6a3a'), 14, True, 4))
-    d.add(lit_rect(cx - 130, 805, 260, 110, op=0.4))
-    d.add(word('ENTER', cx - word_w('ENTER', 30) / 2, 839, 30, PAPER, 7))
-    write(V, 'enter', d, cx - 134, 801, 268, 118, 'Washroom_Switch_Enter', 'enter button')
+    d.add(R(cx - 130, 790, 260, 110, d.lg('#5fae6c', '#2f6a3a'), 14, True, 4))
+    d.add(lit_rect(cx - 130, 790, 260, 110, op=0.4))
+    d.add(word('ENTER', cx - word_w('ENTER', 30) / 2, 824, 30, PAPER, 7))
+    write(V, 'enter', d, cx - 134, 786, 268, 118, 'Washroom_Switch_Enter', 'enter button')
 
 # ---------------------------------------------------------------- Washroom_Door_Chain
 def chain_view():
@@ -367,14 +367,15 @@ def heavy_door():
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
     d = Doc(); d.add(door_leaf(d, x0, y0, w, h))
     write(V, 'door_closed', d, 0, 0, 1080, 1080, 'Heavy_Door_Closed', 'hide Open_Heavy_Door; container of the clasps')
-    for k, (cx, cy, cw, ch) in dict(L=(x0, 520, 110, 150), R=(x0 + w, 520, 110, 150), B=(x0 + w / 2, y0 + h, 170, 90)).items():
+    for k, (cx, cy, cw, ch) in dict(L=(x0, 520, 110, 150), R=(x0 + w, 520, 110, 150), B=(x0 + w / 2, y0 + h - 60, 170, 90)).items():
         d = Doc()
         d.add(R(cx - cw / 2 + 4, cy - ch / 2 + 4, cw - 8, ch - 8, d.lg(RUST[2], RUST[0]), 10, True, 4))
         d.add(R(cx - 12, cy - ch / 2 + 14, 24, ch - 28, '#565e66', 6, True, 3) if k != 'B' else R(cx - cw / 2 + 16, cy - 12, cw - 32, 24, '#565e66', 6, True, 3))
         for bx, by in ((cx - cw / 2 + 20, cy - ch / 2 + 20), (cx + cw / 2 - 20, cy + ch / 2 - 20)):
             d.add(C(bx, by, 7, '#a3abb3', True, 2))
         write(V, f'clasp_{k.lower()}', d, cx - cw / 2, cy - ch / 2, cw, ch, f'Clasp_{k}_Picture', f'child of Heavy_Door_Closed; hide Remove_Heavy_Door_Clasp_{k}')
-        touch(V, f'VIEW_Heavy_Door_Clasp_{k}', cx - cw / 2 - 20, cy - ch / 2 - 20, cw + 40, ch + 40, f'the {k} clasp; child of Heavy_Door_Closed')
+        # the bottom clasp sits on the door's lower band, clear of the BACK arrow below it
+        touch(V, f'VIEW_Heavy_Door_Clasp_{k}', cx - cw / 2 - 20, cy - ch / 2 - (20 if k != 'B' else 10), cw + 40, ch + (40 if k != 'B' else 20), f'the {k} clasp; child of Heavy_Door_Closed')
     d = Doc()
     d.add(pipe_room(d, x0, y0, w, h))
     d.add(P(poly([(x0 + w, y0), (x0 + w + 150, y0 - 60), (x0 + w + 150, y0 + h + 40), (x0 + w, y0 + h)]), d.lg('#6b747c', '#3f464c', 0, 0, 1, 0), True, 4))

@@ -38,7 +38,8 @@ public class WashroomLockTests
             Assert.Equal(place, game.InView("Fan", $"Number_Front_{k}").LocalEulerAngles.Z);
             // Number k and switch k share one place on the screen.
             var number = game.InView("Fan", $"Number_Back_{k}/Number_Back_{k}_Digit").Transform.Position;
-            var pivot = game.InView("Washroom_Door_Switch", $"Switch_Pivot_{k}/Washroom_Switch_{k}").Transform.Position - new Vector3(0, 90, 0);
+            var pivot = game.InView("Washroom_Door_Switch", $"Switch_Pivot_{k}/Washroom_Switch_{k}").Transform.Position
+                - game.InView("Washroom_Door_Switch", $"Switch_Pivot_{k}").Transform.Position;
             Assert.Equal(Angle(number), Angle(pivot), 2);
         }
         Assert.Equal(EV_Fan.RestAngle, game.InView("Fan", "Fan_Blades").LocalEulerAngles.Z);
