@@ -40,6 +40,8 @@ p.save("UI/Hint_Card_Back.svg")
 
 # ---- hint card front 600x600: a paper note on a steel clipboard ----
 p = Pic(600, 600)
+# a square of the panel's own dark to the picture's edges: zoomed in, the card hides the cards it lies over
+p.add(rect(0, 0, 600, 600, "#1a1d20"))
 p.add(shadow(p, 16, 24, 568, 568, 40, 10, .6))
 p.add(orect(8, 6, 584, 584, steel(p, C["c3"], C["c1"]), 40, 6))
 p.add(rect(40, 60, 520, 500, p.lin([(0, "#f2ecdc"), (1, "#ddd4bd")]), 10, f' stroke="{C["ol"]}" stroke-width="4"'))

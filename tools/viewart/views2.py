@@ -2,7 +2,7 @@ from lib import *
 from hand import *
 from shared import *
 from base import *
-import place, sofa, bomb, drawer, switcher, safety
+import place, sofa, bomb, drawer, switcher, safety, rack
 import fan as fanart
 import washroom
 
@@ -232,14 +232,9 @@ def room_back():
     o.append(heavy_door(d))
     # the lattice window with its safety switch mounted in front, as the switch's view draws them
     o.append(G([safety.lattice(d, place.stroke('Lattice', 2)), safety.whole(d, place.stroke('Lattice', 2))], place.tr('Lattice')))
-    # wall rack
-    o.append(shadow(d, 962, 625, 80, 8, 0.5, 5))
-    o.append(R(884, 290, 156, 330, d.lg('#8b949b', '#4a5158', 0, 0, 0.5, 1), 6, True, 4))
-    o.append(lit_rect(884, 290, 156, 330, op=0.35))
-    o.append(L([(962, 298), (962, 612)], OL, 3))
-    for y in range(320, 420, 14):
-        o.append(R(900, y, 46, 6, '#3c4248', 2, False)); o.append(R(978, y, 46, 6, '#3c4248', 2, False))
-    o.append(R(948, 440, 28, 40, YEL, 4, True, 3)); o.append(C(962, 456, 5, '#15181b', False))
+    # wall rack: its close view's drawing, placed by objects.json
+    o.append(shadow(d, 962, 492, 70, 6, 0.45, 5))
+    o.append(G([rack.shut(d, place.stroke('Wall_Rack', 2))], place.tr('Wall_Rack')))
     o.append(vignette(d))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
@@ -266,27 +261,19 @@ def room_back():
     # the memo on the bomb table
     d = Doc(); d.add(P(poly([(262, 676), (300, 672), (304, 690), (266, 692)]), PAPER, True, 3))
     write(V, 'memo', d, 258, 668, 50, 28, 'Room_Memo', 'hide Get_Memo')
-    # the wall rack standing open, doors swung out, the safety switch box inside; the gas handle on its shelf
-    d = Doc()
-    d.add(R(884, 290, 156, 330, '#15181b', 6, True, 4))
-    for y in (400, 510):
-        d.add(R(890, y, 144, 6, '#565e66', 2, False))
-    d.add(R(900, 494, 40, 16, RED, 3, True, 2)); d.add(R(904, 498, 32, 4, PAPER, 1, False))
-    d.add(R(986, 520, 40, 50, '#3c4248', 4, True, 3)); d.add(R(994, 530, 14, 18, YEL, 2, False)); d.add(C(1016, 532, 4, '#5a1a16', False))
-    d.add(P(poly([(884, 290), (846, 302), (846, 608), (884, 620)]), d.lg('#6b737a', '#8b949b', 0, 0, 1, 0), True, 4))
-    d.add(P(poly([(1040, 290), (1074, 302), (1074, 608), (1040, 620)]), d.lg('#8b949b', '#565e66', 0, 0, 1, 0), True, 4))
-    write(V, 'rack_open', d, 842, 286, 236, 338, 'Room_Rack_Open', 'show Unlock_Wall_Rack; over the shut rack')
+    # the wall rack standing open, doors swung out, the safety switch box and the book inside, as its view shows it
+    d = Doc(); d.add(G([rack.opened(d, place.stroke('Wall_Rack', 2)), rack.book(d, place.stroke('Wall_Rack', 2))], place.tr('Wall_Rack')))
+    write(V, 'rack_open', d, *place.wide_rect('Wall_Rack', 76, 116, 928, 708), 'Room_Rack_Open', 'show Unlock_Wall_Rack; over the shut rack')
     # the safety switches' lamps, lit once SAFETY is entered (as in their own views)
     for name, obj in (('lamp_metal_door', 'Metal_Door_Switch'), ('lamp_lattice', 'Lattice')):
         d = Doc(); d.add(G([safety.lamp_lit(d, place.stroke(obj, 2))], place.tr(obj)))
         write(V, name, d, *place.wide_rect(obj, *safety.LAMP), 'Room_Lamp_' + name[5:].title(), 'show Open_Evacuation_Room')
-    for name, (cx, cy, r) in (('lamp_wall_rack', (1016, 532, 4)),):
-        d = Doc(); d.add(C(cx, cy, r + 6, d.rg([(0, '#b6ffbf', 0.6), (1, '#5fd16a', 0)]), False)); d.add(C(cx, cy, r, '#5fd16a', True, 2))
-        write(V, name, d, cx - r - 7, cy - r - 7, 2 * r + 14, 2 * r + 14, 'Room_Lamp_' + name[5:].title(), 'show Open_Evacuation_Room')
+    d = Doc(); d.add(G([rack.lamp(d)], place.tr('Wall_Rack')))
+    write(V, 'lamp_wall_rack', d, *place.wide_rect('Wall_Rack', *rack.LAMP), 'Room_Lamp_Wall_Rack', 'child of Room_Rack_Open; show Open_Evacuation_Room')
     touch(V, 'VIEW_Heavy_Door', 414, 234, 292, 511, 'heavy door with its frame')
     touch(V, 'VIEW_Safety_Switch_Metal_Door', *place.wide_rect('Metal_Door_Switch', *safety.PLATE, pad=10), 'switch panel left of the door')
     touch(V, 'VIEW_Safety_Switch_Lattice', *place.wide_rect('Lattice', 180, 60, 720, 960, pad=8), 'lattice window right of the door')
-    touch(V, 'VIEW_Wall_Rack', 874, 280, 176, 350, 'wall rack')
+    touch(V, 'VIEW_Wall_Rack', *place.wide_rect('Wall_Rack', 240, 120, 600, 700, pad=10), 'wall rack')
     touch(V, 'VIEW_Time_Bomb', 100, 552, 212, 164, 'the bomb case and memo on the table')
 
 def heavy_door(d):

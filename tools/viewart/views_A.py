@@ -185,7 +185,8 @@ def dial_box():
 
 
 # ---------------------------------------------------------------- Wall_Rack
-RX, RY, RW, RH = 240, 120, 600, 700
+from rack import RX, RY, RW, RH
+import rack
 
 
 def wall_rack():
@@ -195,37 +196,12 @@ def wall_rack():
     o.append(vignette(d, 0.55))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
-    d = Doc()
-    d.add(R(RX, RY, RW, RH, d.lg('#7a838c', '#3c4248', 0, 0, 0.5, 1), 10, True, 4)); d.add(lit_rect(RX, RY, RW, RH, op=0.4))
-    d.add(L([(540, RY + 10), (540, RY + RH - 10)], OL, 4))
-    for x in (RX + 30, 560):
-        for k in range(6):
-            d.add(R(x, RY + 60 + k * 24, 250, 10, '#2b2f33', 3, False))
-    d.add(R(500, 430, 80, 120, d.lg('#cfd6dc', '#7a838c'), 10, True, 4))
-    d.add(C(540, 470, 14, '#15181b', False)); d.add(R(534, 470, 12, 40, '#15181b', 2, False))
-    d.add(hazard(d, RX + 20, RY + RH - 90, RW - 40, 50, 40)); d.add(R(RX + 20, RY + RH - 90, RW - 40, 50, 'none', 0, True, 3))
-    for x, y in ((RX + 18, RY + 18), (RX + RW - 18, RY + 18), (RX + 18, RY + RH - 18), (RX + RW - 18, RY + RH - 18)):
-        d.add(bolt(x, y, 7))
+    d = Doc(); d.add(rack.shut(d))
     write(V, 'rack_closed', d, 236, 116, 608, 708, 'Rack_Closed', 'swap pair, default shown; touch = unlock / open')
-    d = Doc()
-    d.add(R(RX, RY, RW, RH, '#15181b', 10, True, 4))
-    d.add(R(RX + 14, RY + 14, RW - 28, RH - 28, d.lg('#2b2f33', '#202427'), 6, False))
-    for y in (RY + 260, RY + 500):
-        d.add(R(RX + 14, y, RW - 28, 18, d.lg('#7a838c', '#3c4248'), 2, True, 4))
-    # doors swung open to both sides
-    d.add(P(poly([(RX, RY), (RX - 160, RY + 50), (RX - 160, RY + RH - 50), (RX, RY + RH)]), d.lg('#565e66', '#7a838c', 0, 0, 1, 0), True, 4))
-    d.add(P(poly([(RX + RW, RY), (RX + RW + 160, RY + 50), (RX + RW + 160, RY + RH - 50), (RX + RW, RY + RH)]), d.lg('#7a838c', '#4a5158', 0, 0, 1, 0), True, 4))
-    # the safety switch box on the lower shelf's back wall
-    d.add(R(620, 530, 180, 150, '#3c4248', 8, True, 4))
-    d.add(R(650, 560, 70, 90, YEL, 6, True, 4)); d.add(R(664, 574, 42, 40, '#2b2f33', 4, False))
-    d.add(C(760, 590, 14, '#4a1a16', True, 3)); d.add(R(736, 620, 48, 40, PAPER, 4, True, 3))
+    d = Doc(); d.add(rack.opened(d))
     write(V, 'rack_open', d, 76, 116, 928, 708, 'Rack_Open', 'swap pair, default from Unlock_Wall_Rack; raycast false', 'alt')
-    d = Doc(); d.add(lamp_dot(d, 760, 590, 14)); write(V, 'switch_lamp', d, 736, 566, 48, 48, 'Rack_Switch_Lamp', 'child of Rack_Open; show Open_Evacuation_Room')
-    d = Doc()
-    d.add(R(300, 560, 150, 30, '#2b2f33', 4, True, 4))
-    d.add(R(306, 520, 140, 44, d.lg('#c8322b', '#7a1f1a'), 6, True, 4))
-    d.add(R(312, 528, 128, 8, PAPER, 2, False))
-    d.add(R(330, 544, 60, 12, YEL, 2, False))
+    d = Doc(); d.add(rack.lamp(d)); write(V, 'switch_lamp', d, 736, 566, 48, 48, 'Rack_Switch_Lamp', 'child of Rack_Open; show Open_Evacuation_Room')
+    d = Doc(); d.add(rack.book(d))
     write(V, 'rack_book', d, 294, 514, 162, 82, 'Rack_Book', 'child of Rack_Open; touch = magnify')
     book_page(V, 'rack_book_magnified', 'Rack_Book_Magnified', red=True)
     touch(V, 'VIEW_Safety_Switch_Wall_Rack', 610, 520, 200, 170, 'child of Rack_Open: the switch box inside')
