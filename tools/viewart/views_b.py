@@ -4,6 +4,7 @@ layout_b.json beside this script (docs/art-views-B.md lists it)."""
 import json, math
 from lib import *
 import fan as fanart
+import place, safety
 from base import *
 
 CX = CY = 540  # view centre in picture coordinates
@@ -145,19 +146,20 @@ def washroom_door():
     d = Doc()
     d.add(washroom.inside(d))
     write(V, 'door_open', d, x0, y0, w, h, 'Washroom_Door_Open', 'swap pair, default from Washroom_Switch_Inputs (autoUpdate)', 'alt')
-    # the mirror cabinet burst open by the chain, its ball inside, and the switch box's lamp, as the washplace shows them
-    d = Doc()
-    d.add(R(x0 + 170, y0 + 240, 150, 170, '#3c4248', 6, True, 4))
-    d.add(R(x0 + 184, y0 + 254, 122, 142, '#121416', 4, True, 3))
-    d.add(R(x0 + 184, y0 + 322, 122, 6, '#565e66', 0, False))
-    d.add(P(poly([(x0 + 170, y0 + 244), (x0 + 128, y0 + 262), (x0 + 128, y0 + 392), (x0 + 170, y0 + 406)]), d.lg('#7a838c', '#9fb5b8', 0, 0, 1, 0), True, 4))
-    write(V, 'cabinet_open', d, x0 + 124, y0 + 236, 200, 178, 'Washroom_Cabinet_Open', 'child of Washroom_Door_Open; show Pull_Chain')
-    d = Doc(); d.add(C(x0 + 245, y0 + 300, 14, d.lg('#f0736a', '#8e1f19', 0, 0, 1, 1), True, 3))
-    write(V, 'cabinet_ball', d, x0 + 229, y0 + 284, 32, 32, 'Washroom_Cabinet_Ball', 'child of Washroom_Cabinet_Open; hide Get_Ball')
-    d = Doc(); d.add(lamp_dot(d, x0 + 360, y0 + 320, 8)); write(V, 'switch_lamp', d, x0 + 342, y0 + 302, 36, 36, 'Washroom_Switch_Lamp', 'child of Washroom_Door_Open; show Open_Evacuation_Room')
+    # the mirror cabinet burst open by the chain, its ball inside, the bottle on its shelf and the switch's lamp, as
+    # the washplace and the switch's own view draw them
+    k = place.stroke('Washroom_Inside', 3)
+    for name, obj, note, where, box, draw in (
+            ('cabinet_open', 'Washroom_Cabinet_Open', 'child of Washroom_Door_Open; show Pull_Chain', 'Washroom_Inside', (316, 116, 388, 330), lambda dd: washroom.cabinet_open(dd, k)),
+            ('cabinet_ball', 'Washroom_Cabinet_Ball', 'child of Washroom_Cabinet_Open; hide Get_Ball', 'Washroom_Inside', (496, 181, 88, 88), lambda dd: washroom.ball(dd, k)),
+            ('bottle', 'Washroom_Bottle', 'child of Washroom_Door_Open; hide Get_Bottle', 'Washroom_Inside', (804, 284, 92, 152), lambda dd: washroom.bottle(dd, k)),
+            ('switch_lamp', 'Washroom_Switch_Lamp', 'child of Washroom_Door_Open; show Open_Evacuation_Room', 'Washplace_Switch_Door', safety.LAMP,
+             lambda dd: safety.lamp_lit(dd, place.stroke('Washplace_Switch_Door', 3)))):
+        d = Doc(); d.add(G([draw(d)], place.tr(where)))
+        write(V, name, d, *place.wide_rect(where, *box), obj, note)
     touch(V, 'VIEW_Washroom_Door_Chain', x0 + 20, y0, 110, 360, 'the chain inside the frame; child of Washroom_Door_Open')
-    touch(V, 'VIEW_Washplace', x0 + 140, y0 + 230, 190, 460, 'basin with the mirror cabinet; child of Washroom_Door_Open')
-    touch(V, 'VIEW_Safety_Switch_Washplace', x0 + 325, y0 + 290, 72, 100, 'switch box beside the basin; child of Washroom_Door_Open')
+    touch(V, 'VIEW_Washplace', *place.wide_rect('Washroom_Inside', 410, 120, 340, 815), 'basin with the mirror cabinet; child of Washroom_Door_Open')
+    touch(V, 'VIEW_Safety_Switch_Washplace', *place.wide_rect('Washplace_Switch_Door', *safety.PLATE, pad=6), 'switch beside the basin; child of Washroom_Door_Open')
     touch(V, 'VIEW_Washroom_Door_Switch', 728, 360, 170, 210, 'lock panel right of the door')
 
 # ---------------------------------------------------------------- Washroom_Door_Switch
@@ -220,18 +222,9 @@ def washplace():
     V = 'Washplace'
     d = Doc(); o = tiles(d, 0, 0, 1080, 1080, 120, '#7f8e90', '#6f7d80')
     o.append(R(0, 930, 1080, 150, d.lg('#3c4248', '#1c1f22'), stroke=False))
-    # shelf for the bottle
-    o.append(R(760, 430, 220, 20, '#cfd6dc', 4, True, 4))
-    o.append(shadow(d, 540, 940, 200, 18, 0.5))
-    # basin with its pedestal; the faucet stands on its back edge
-    o.append(R(490, 760, 100, 175, d.lg('#cfd6dc', '#8b949b', 0, 0, 1, 0), 8, True, 4))
-    o.append(P('M290 600 L790 600 Q780 760 540 770 Q300 760 290 600 Z', d.lg('#e3e8eb', '#a3abb3'), True, 4))
-    o.append(E(540, 605, 230, 30, '#5d6a6e', True, 4))
-    o.append(E(540, 612, 180, 18, '#3a4448', False))
-    o.append(R(518, 500, 44, 100, d.lg('#cfd6dc', '#7a838c', 0, 0, 1, 0), 6, True, 4))
-    o.append(P('M518 520 L450 520 Q430 520 430 545 L430 565 L462 565 L462 548 L518 548 Z', d.lg('#cfd6dc', '#7a838c'), True, 4))
-    o.append(R(528, 470, 24, 34, '#565e66', 2, True, 3))
-    o.append(R(533, 458, 14, 16, '#3c4248', 1, True, 2))
+    o.append(washroom.washplace(d))
+    # the safety switch beside the basin, under the bottle's shelf
+    o.append(G([safety.whole(d, place.stroke('Washplace_Switch'))], place.tr('Washplace_Switch')))
     o.append(vignette(d, 0.55))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
@@ -255,26 +248,16 @@ def washplace():
         d.add(E(446, 690, 30, 8, '#bfe9e4', False, extra=' fill-opacity="0.6"'))
         write(V, f'water_{k}', d, 414, 562, 64, 136, 'Water_Stream' if k == 1 else '', f'water_image_{k}; child of Valve_Open')
     touch(V, 'Washbasin', 300, 700, 480, 80, 'front of the bowl, below the stream')
-    d = Doc(); d.add(R(380, 120, 320, 300, d.lg('#7a838c', '#3c4248'), 8, True, 4))
-    d.add(R(396, 136, 288, 268, d.lg('#b9cfd2', '#7f9497', 0, 0, 1, 1), 4, True, 3))
-    d.add(L([(420, 380), (520, 160)], '#ffffff', 6, ' stroke-opacity="0.35"'))
-    d.add(R(664, 250, 12, 40, '#3c4248', 4, True, 2))
+    d = Doc(); d.add(G([safety.lamp_lit(d, place.stroke('Washplace_Switch'))], place.tr('Washplace_Switch')))
+    write(V, 'switch_lamp', d, *place.wide_rect('Washplace_Switch', *safety.LAMP), 'Washplace_Switch_Lamp', 'show Open_Evacuation_Room')
+    touch(V, 'VIEW_Safety_Switch_Washplace', *place.wide_rect('Washplace_Switch', *safety.PLATE, pad=6), 'the switch beside the basin (BACK returns here)')
+    d = Doc(); d.add(washroom.cabinet_closed(d))
     write(V, 'mirror_cabinet_closed', d, 376, 116, 328, 308, 'Mirror_Cabinet_Closed', 'hide Pull_Chain')
-    d = Doc(); d.add(R(380, 120, 320, 300, '#2b2f33', 8, True, 4))
-    d.add(R(396, 136, 288, 268, '#15181b', 2, False))
-    d.add(R(396, 270, 288, 10, '#565e66', 0, False))
-    d.add(P(poly([(380, 120), (330, 160), (320, 440), (380, 420)]), d.lg('#7a838c', '#3c4248', 0, 0, 1, 0), True, 4))
-    for (x1, y1), (x2, y2) in (((330, 180), (360, 260)), ((340, 300), (326, 380)), ((360, 340), (372, 410))):
-        d.add(L([(x1, y1), (x2, y2)], '#cfd6dc', 3))
+    d = Doc(); d.add(washroom.cabinet_open(d))
     write(V, 'mirror_cabinet_open', d, 316, 116, 388, 330, 'Mirror_Cabinet_Open', 'show Pull_Chain; holds ITEM_Ball')
-    d = Doc(); d.add(C(540, 225, 40, d.lg('#e0583a', '#9e2a20'), True, 4))
-    d.add(P('M506 214 Q540 190 574 214', 'none', '#ffffff', 4, ' stroke-opacity="0.5"'))
+    d = Doc(); d.add(washroom.ball(d))
     write(V, 'ball', d, 496, 181, 88, 88, 'ITEM_Ball', 'child of Mirror_Cabinet_Open; hide Get_Ball (automatic)')
-    d = Doc()
-    d.add(P('M838 300 L862 300 L862 330 Q890 345 890 372 L890 425 Q890 432 882 432 L818 432 Q810 432 810 425 L810 372 Q810 345 838 330 Z',
-            d.lg('#9fd3cf', '#4b8f8a', 0, 0, 1, 0), True, 4))
-    d.add(R(834, 288, 32, 16, '#3c4248', 3, True, 3))
-    d.add(L([(826, 372), (826, 418)], '#ffffff', 4, ' stroke-opacity="0.4"'))
+    d = Doc(); d.add(washroom.bottle(d))
     write(V, 'bottle', d, 804, 284, 92, 152, 'ITEM_Bottle', 'on the shelf; hide Get_Bottle (automatic)')
     for i in range(1, 9):
         d = Doc()

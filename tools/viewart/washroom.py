@@ -55,19 +55,57 @@ def leaf(d, sw=4):
         R(x0 + 40, y0 + 396, 150, 22, d.lg('#cfd6dc', '#7a838c'), 10, True, sw)])
 
 
+def washplace(d, sw=4):
+    """The basin on its pedestal with the faucet, the bottle's shelf (in the Washplace view's units; the mirror
+    cabinet, the bottle and the valve are layers)."""
+    return ''.join([
+        R(760, 430, 220, 20, '#cfd6dc', 4, True, sw),
+        shadow(d, 540, 940, 200, 18, 0.5),
+        R(490, 760, 100, 175, d.lg('#cfd6dc', '#8b949b', 0, 0, 1, 0), 8, True, sw),
+        P('M290 600 L790 600 Q780 760 540 770 Q300 760 290 600 Z', d.lg('#e3e8eb', '#a3abb3'), True, sw),
+        E(540, 605, 230, 30, '#5d6a6e', True, sw), E(540, 612, 180, 18, '#3a4448', False),
+        R(518, 500, 44, 100, d.lg('#cfd6dc', '#7a838c', 0, 0, 1, 0), 6, True, sw),
+        P('M518 520 L450 520 Q430 520 430 545 L430 565 L462 565 L462 548 L518 548 Z', d.lg('#cfd6dc', '#7a838c'), True, sw),
+        R(528, 470, 24, 34, '#565e66', 2, True, sw * 0.75), R(533, 458, 14, 16, '#3c4248', 1, True, sw / 2)])
+
+
+def cabinet_closed(d, sw=4):
+    return (R(380, 120, 320, 300, d.lg('#7a838c', '#3c4248'), 8, True, sw)
+            + R(396, 136, 288, 268, d.lg('#b9cfd2', '#7f9497', 0, 0, 1, 1), 4, True, sw * 0.75)
+            + L([(420, 380), (520, 160)], '#ffffff', sw * 1.5, ' stroke-opacity="0.35"')
+            + R(664, 250, 12, 40, '#3c4248', 4, True, sw / 2))
+
+
+def cabinet_open(d, sw=4):
+    o = [R(380, 120, 320, 300, '#2b2f33', 8, True, sw), R(396, 136, 288, 268, '#15181b', 2, False), R(396, 270, 288, 10, '#565e66', 0, False),
+         P(poly([(380, 120), (330, 160), (320, 440), (380, 420)]), d.lg('#7a838c', '#3c4248', 0, 0, 1, 0), True, sw)]
+    for (x1, y1), (x2, y2) in (((330, 180), (360, 260)), ((340, 300), (326, 380)), ((360, 340), (372, 410))):
+        o.append(L([(x1, y1), (x2, y2)], '#cfd6dc', sw * 0.75))
+    return ''.join(o)
+
+
+def ball(d, sw=4):
+    return (C(540, 225, 40, d.lg('#e0583a', '#9e2a20'), True, sw)
+            + P('M506 214 Q540 190 574 214', 'none', '#ffffff', sw, ' stroke-opacity="0.5"'))
+
+
+def bottle(d, sw=4):
+    return (P('M838 300 L862 300 L862 330 Q890 345 890 372 L890 425 Q890 432 882 432 L818 432 Q810 432 810 425 L810 372 Q810 345 838 330 Z',
+              d.lg('#9fd3cf', '#4b8f8a', 0, 0, 1, 0), True, sw)
+            + R(834, 288, 32, 16, '#3c4248', 3, True, sw * 0.75)
+            + L([(826, 372), (826, 418)], '#ffffff', sw, ' stroke-opacity="0.4"'))
+
+
 def inside(d, sw=4):
-    """The washroom as seen through the open doorway: tiles, basin, mirror cabinet, switch box, chain, the leaf swung in."""
+    """The washroom as seen through the open doorway: the chain just inside, the washplace as its view draws it
+    (basin, faucet, mirror cabinet, bottle shelf) and the safety switch beside it, the leaf swung in."""
+    import place, safety
     x0, y0, w, h = DOOR
     o = tiles(d, x0, y0, w, h, 70, '#7f8e90', '#6f7d80')
     o.append(R(x0, y0 + h - 150, w, 150, d.lg('#3c4248', '#2b2f33'), stroke=False))
-    o.append(R(x0 + 150, y0 + 470, 190, 24, '#cfd6dc', 8, True, sw))
-    o.append(P(poly([(x0 + 160, y0 + 494), (x0 + 330, y0 + 494), (x0 + 300, y0 + 560), (x0 + 190, y0 + 560)]), '#b8c0c6', True, sw))
-    o.append(R(x0 + 225, y0 + 560, 40, 120, '#a3abb3', 4, True, sw))
-    o.append(R(x0 + 238, y0 + 430, 14, 44, '#cfd6dc', 4, True, sw * 0.75))
-    o.append(R(x0 + 170, y0 + 240, 150, 170, '#565e66', 6, True, sw))
-    o.append(R(x0 + 184, y0 + 254, 122, 142, '#9fb5b8', 4, True, sw * 0.75))
-    o.append(R(x0 + 330, y0 + 300, 60, 80, '#3c4248', 6, True, sw * 0.75))
-    o.append(C(x0 + 360, y0 + 320, 8, '#5a1a16', True, sw / 2)); o.append(R(x0 + 348, y0 + 340, 24, 26, YEL, 3, True, sw / 2))
+    k = place.scale('Washroom_Inside')
+    o.append(G([washplace(d, sw / k), cabinet_closed(d, sw / k)], place.tr('Washroom_Inside')))
+    o.append(G([safety.whole(d, sw / place.scale('Washplace_Switch_Door'))], place.tr('Washplace_Switch_Door')))
     for y in range(y0, y0 + 330, 22):
         o.append(E(x0 + 70, y + 11, 7, 12, 'none', '#a3abb3', sw))
     o.append(R(x0 + 44, y0 + 330, 52, 16, '#8a4b2a', 6, True, sw * 0.75))

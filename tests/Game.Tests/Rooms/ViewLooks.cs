@@ -96,7 +96,8 @@ static class ViewLooks
             ("Room_Left", "Room_Washroom_Door_Open/Room_Washroom_Cabinet_Open", true)]),
         ("Get_Ball", ["Washroom_Switch_Inputs", "Pull_Chain"], [("Washplace", "Mirror_Cabinet_Open/ITEM_Ball", false),
             ("Washroom_Door", "Washroom_Door_Open/Washroom_Cabinet_Open/Washroom_Cabinet_Ball", false)]),
-        ("Get_Bottle", [], [("Washplace", "ITEM_Bottle", false)]),
+        ("Get_Bottle", ["Washroom_Switch_Inputs"], [("Washplace", "ITEM_Bottle", false),
+            ("Washroom_Door", "Washroom_Door_Open/Washroom_Bottle", false)]),
         ("Set_Valve", [], [("Washplace", "VIEW_Faucet", false), ("Washplace", "Valve_Group", true), ("Faucet", "Valve_Fitted", true),
             ("Faucet", "Valve_Hole", false)]),
         ("Open_Evacuation_Room", ["Unlock_Wall_Rack", "Washroom_Switch_Inputs"], [
@@ -105,7 +106,7 @@ static class ViewLooks
             ("Safety_Switch_Washplace", "Safety_Switch_Lamp", true), ("Safety_Switch_Wall_Rack", "Safety_Switch_Lamp", true),
             ("Room_Back", "Room_Lamp_Metal_Door", true), ("Room_Back", "Room_Lamp_Lattice", true),
             ("Room_Back", "Room_Rack_Open/Room_Lamp_Wall_Rack", true), ("Wall_Rack", "Rack_Open/Rack_Switch_Lamp", true),
-            ("Room_Left", "Room_Lamp_Sofa", true), ("Sofa", "Sofa_Switch_Lamp", true),
+            ("Room_Left", "Room_Lamp_Sofa", true), ("Sofa", "Sofa_Switch_Lamp", true), ("Washplace", "Washplace_Switch_Lamp", true),
             ("Washroom_Door", "Washroom_Door_Open/Washroom_Switch_Lamp", true),
             ("Room_Left", "Evacuation_Room_Shutter", false), ("Room_Left", "Evacuation_Room_Door", true)]),
         ("Avoid_Time_Bomb", [], [("Evacuation_Room_Inside", "Shelter_Exploded", true)]),
