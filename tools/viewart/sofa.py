@@ -2,11 +2,10 @@
 by objects.json: the safety switch on the right armrest, the S switch peeking out underneath, the hinged seat."""
 from lib import *
 from hand import pictogram
-import place
+import place, safety
 
 CLOTH = ('#8a4b2a', '#5a2f1c')
-SWITCH = (888, 478, 84, 56)          # safety switch panel on the right armrest
-LAMP = (910, 496)
+SWITCH = tuple(place.TABLE['Sofa_Plate']['wide']['box'])   # the safety switch's plate on the right armrest
 S_PIECE = (648, 802, 108, 64)        # the S switch under the sofa
 
 def frame(d, sw=4):
@@ -24,10 +23,7 @@ def frame(d, sw=4):
     for x0 in (90, 870):
         o.append(R(x0, 470, 120, 360, cloth, 20, True, sw))
         o.append(L([(x0 + 14, 800), (x0 + 14, 490)], '#ffffff', sw, ' stroke-opacity="0.25"'))
-    x, y, w, h = SWITCH
-    o.append(R(x, y, w, h, '#3c4248', 6, True, sw))
-    o.append(C(LAMP[0], LAMP[1], 8, '#5a1a16', True, max(2, sw / 2)))
-    o.append(R(930, 490, 28, 30, YEL, 3, True, max(2, sw / 2)))
+    o.append(G([safety.whole(d, sw / place.scale('Sofa_Plate'))], place.tr('Sofa_Plate')))
     return ''.join(o)
 
 def seat_closed(d, sw=4):
@@ -49,5 +45,8 @@ def s_piece(d, sw=4):
             + R(664, 814, 76, 40, d.lg('#f0c93a', '#c79a12'), 6, True, sw * 0.75)
             + G([pictogram('S')], 'translate(702 838) scale(0.55)'))
 
-def lamp(d):
-    return lamp_dot(d, LAMP[0], LAMP[1], 8)
+def lamp(d, sw=4):
+    return G([safety.lamp_lit(d, sw / place.scale('Sofa_Plate'))], place.tr('Sofa_Plate'))
+
+
+LAMP = place.wide_rect('Sofa_Plate', *safety.LAMP)   # picture box of the lit lamp

@@ -10,7 +10,7 @@ import washroom
 SHELTER_DX = 64; EXIT_DX = 46
 
 # picture boxes of the sofa's layers in its close view
-SOFA_SEAT_OPEN = (210, 376, 660, 328); SOFA_LAMP = (892, 478, 36, 36); SOFA_S_PIECE = (648, 802, 108, 64)
+SOFA_SEAT_OPEN = (210, 376, 660, 328); SOFA_LAMP = sofa.LAMP; SOFA_S_PIECE = (648, 802, 108, 64)
 
 def steel_door(d, x0, y0, w, h, col=('#6b747c', '#3f464c'), window=True, bar=True, stripes=True):
     o = [R(x0, y0, w, h, d.lg(col[0], col[1], 0, 0, 0.5, 1), 4, True, 4), lit_rect(x0, y0, w, h, op=0.35)]
@@ -342,7 +342,7 @@ def room_left():
     # the sofa's seat lid sprung up by the drawer's lever, its switch's lamp and the S switch under it, as in its view
     for name, obj, note, box, draw in (
             ('sofa_seat_open', 'Room_Sofa_Seat_Open', 'show Pull_Drawer_Lever', SOFA_SEAT_OPEN, lambda dd: sofa.seat_open(dd, place.stroke('Sofa'))),
-            ('lamp_sofa', 'Room_Lamp_Sofa', 'show Open_Evacuation_Room', SOFA_LAMP, sofa.lamp),
+            ('lamp_sofa', 'Room_Lamp_Sofa', 'show Open_Evacuation_Room', SOFA_LAMP, lambda dd: sofa.lamp(dd, place.stroke('Sofa'))),
             ('switch_s', 'Room_Switch_S', 'hide Get_Switch_S', SOFA_S_PIECE, lambda dd: sofa.s_piece(dd, place.stroke('Sofa')))):
         d = Doc(); d.add(G([draw(d)], place.tr('Sofa')))
         write(V, name, d, *place.wide_rect('Sofa', *box, pad=1), obj, note)
@@ -393,6 +393,7 @@ def sofa_view():
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
     d = Doc(); d.add(sofa.seat_closed(d)); write(V, 'seat_closed', d, 210, 556, 660, 148, 'Sofa_Seat_Closed', 'hide Pull_Drawer_Lever')
     d = Doc(); d.add(sofa.lamp(d)); write(V, 'switch_lamp', d, *SOFA_LAMP, 'Sofa_Switch_Lamp', 'show Open_Evacuation_Room')
+    touch(V, 'VIEW_Safety_Switch_Sofa', *place.wide_rect('Sofa_Plate', *safety.PLATE, pad=8), 'the safety switch on the right armrest, as in the room')
     d = Doc(); d.add(sofa.seat_open(d)); write(V, 'seat_open', d, *SOFA_SEAT_OPEN, 'Sofa_Seat_Open', 'show Pull_Drawer_Lever; container of ITEM_Needle')
     d = Doc()
     d.add(L([(580, 666), (680, 650)], MET, 5)); d.add(L([(580, 666), (680, 650)], OL, 1))
