@@ -33,13 +33,14 @@ public sealed class SvgPicture : IDisposable
     /// read, in contentRoot (the pictures' folder) or anywhere else: what it refers to outside itself (other files,
     /// the network) is left out and logged.
     /// </summary>
-    public static SvgPicture? Load(string file, string contentRoot, bool report = true)
+    /// <param name="nameLeftOut">whether what it asks for and does not get is logged (once a run), whether or not
+    /// its faults are (pictures drawn ahead on other threads report faults later, when drawn)</param>
+    public static SvgPicture? Load(string file, string contentRoot, bool report = true, bool? nameLeftOut = null)
     {
         try
         {
             var document = SvgDocument.Read(RegularFile.ReadAllText(file, MaxFileBytes));
-            if (report && document.LeftOut.Count > 0)
-                Log.Error($"SVG {file} reaches outside the content folder or its own file; left out: {string.Join(", ", document.LeftOut.Distinct())}");
+            if (nameLeftOut ?? report) Report(file, document);
             var recorded = SvgPainter.Record(document, out var box);
             if (recorded == null) throw new InvalidDataException("the picture has no size (width and height, or a viewBox)");
             return new SvgPicture(recorded, box);
@@ -51,6 +52,29 @@ public sealed class SvgPicture : IDisposable
             return null;
         }
     }
+
+    /// <summary>
+    /// Names what the picture asks for and does not get, once a run for each file (it is read again for every size
+    /// it is drawn at): links outside its file, and what the renderer does not draw.
+    /// </summary>
+    static void Report(string file, SvgDocument document)
+    {
+        foreach (var line in LeftOut(file, document))
+            if (reported.TryAdd(line, 0)) Log.Error(line);
+    }
+
+    static IEnumerable<string> LeftOut(string file, SvgDocument document)
+    {
+        if (document.Outside.Count > 0)
+            yield return $"SVG {file} reaches outside the content folder or its own file; left out: {string.Join(", ", document.Outside.Distinct())}";
+        if (SvgLeftOut.Of(document) is { Count: > 0 } leftOut)
+            yield return $"SVG {file} is drawn without what the renderer does not draw: {string.Join("; ", leftOut)}";
+    }
+
+    /// <summary>The lines <see cref="Load"/> logs for a file that can be read: what it asks for and does not get.</summary>
+    internal static List<string> LeftOut(string file) => LeftOut(file, SvgDocument.Read(RegularFile.ReadAllText(file, MaxFileBytes))).ToList();
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> reported = new(StringComparer.Ordinal);
 
     /// <summary>Draws the whole picture scaled to width x height at the canvas's origin; the canvas is left as it was.</summary>
     public void Draw(SKCanvas canvas, int width, int height)

@@ -15,7 +15,7 @@ public static class SvgRasterizer
     {
         var first = ContentFolder.Files(contentRoot, "Images").Select(e => e.File)
             .FirstOrDefault(f => f.EndsWith(".svg", StringComparison.OrdinalIgnoreCase));
-        if (first != null) Rasterize(first, 8, 8, report: false)?.Dispose(); // off the main thread: the log is not shared
+        if (first != null) Rasterize(first, 8, 8, report: false)?.Dispose(); // its faults are reported when it is drawn
     }
 
     /// <summary>
@@ -26,7 +26,7 @@ public static class SvgRasterizer
     {
         if (width <= 0 || height <= 0) return null;
         Interlocked.Increment(ref rasterized);
-        using var picture = SvgPicture.Load(file, contentRoot ?? Resources.Root, report);
+        using var picture = SvgPicture.Load(file, contentRoot ?? Resources.Root, report, nameLeftOut: true);
         return picture == null ? null : Rasterize(picture, width, height, file, report);
     }
 

@@ -2,13 +2,13 @@ namespace Engine.Raylib.Svg;
 
 /// <summary>
 /// The elements of one SVG file ready to draw: style declarations folded into the attributes they set, elements
-/// found by id, and what the file asks for that is not drawn (anything outside the file, scripts, style sheets).
+/// found by id, and what the file asks for outside itself (never read: other files, the network).
 /// </summary>
 internal sealed class SvgDocument
 {
     public SvgElement Root { get; }
     public Dictionary<string, SvgElement> Ids { get; } = new(StringComparer.Ordinal);
-    public List<string> LeftOut { get; } = [];
+    public List<string> Outside { get; } = [];
 
     SvgDocument(SvgElement root)
     {
@@ -38,11 +38,10 @@ internal sealed class SvgDocument
     {
         if (element.Attributes.TryGetValue("style", out var style)) Fold(element, style);
         if (element["id"] is { } id) Ids.TryAdd(id, element);
-        if (element.Href is { } href && !href.TrimStart().StartsWith('#')) LeftOut.Add(Short(href));
-        if (element.Name is "script" or "style") LeftOut.Add($"<{element.Name}>");
+        if (element.Href is { } href && !href.TrimStart().StartsWith('#')) Outside.Add(Short(href));
         foreach (var (key, value) in element.Attributes)
             if (value.Contains("url(", StringComparison.OrdinalIgnoreCase) && !value.Contains("url(#", StringComparison.Ordinal))
-                LeftOut.Add($"{key}=\"{Short(value)}\"");
+                Outside.Add($"{key}=\"{Short(value)}\"");
         foreach (var child in element.Children) Prepare(child);
     }
 

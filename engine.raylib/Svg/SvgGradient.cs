@@ -96,8 +96,8 @@ internal sealed class SvgGradient
             {
                 var s = stops[k];
                 last = offsets[k] = Math.Max(last, SvgNumbers.Opacity(s["offset"], 0));
-                var colour = s["stop-color"] is { } text ? SvgColours.Parse(text) ?? SKColors.Black : SKColors.Black;
-                colours[k] = colour.WithAlpha((byte)MathF.Round(255 * SvgNumbers.Opacity(s["stop-opacity"], 1)));
+                var colour = SvgPaint.StopColour(s, e);
+                colours[k] = colour.WithAlpha((byte)MathF.Round(colour.Alpha * SvgNumbers.Opacity(s["stop-opacity"], 1)));
             }
             return (colours, offsets);
         }

@@ -92,7 +92,7 @@ internal sealed class SvgPainter
             if (outline == null) return;
             canvas.ClipPath(outline, antialias: true);
         }
-        var blur = filterElement != null ? SvgBlur.Of(filterElement, bbox, viewport) : null;
+        var blur = filterElement != null ? SvgFilter.Of(filterElement, bbox, viewport, style.Colour) : null;
         // One shape painted once (fill or stroke, not both) takes its opacity into its paint; anything else is
         // drawn into a layer that is then laid down at that opacity.
         bool folded = blur == null && shape != null && !(Paints(style.Fill) && Paints(style.Stroke) && StrokeWidth(style) > 0);
@@ -120,10 +120,11 @@ internal sealed class SvgPainter
             case "use":
                 if (document.Find(e.Href) is not { } target) return;
                 canvas.Translate(SvgNumbers.Length(e["x"], viewport.Width) ?? 0, SvgNumbers.Length(e["y"], viewport.Height) ?? 0);
-                Draw(canvas, target, style);
+                if (target.Name == "symbol") Symbol(canvas, e, target, style);
+                else Draw(canvas, target, style);
                 break;
             case "svg":
-                Nested(canvas, e, style);
+                Nested(canvas, e, e["width"], e["height"], style);
                 break;
             default:
                 Children(canvas, e, style);
@@ -131,11 +132,26 @@ internal sealed class SvgPainter
         }
     }
 
-    /// <summary>An svg inside the picture: its own viewport, clipped, with its viewBox fitted into it.</summary>
-    void Nested(SKCanvas canvas, SvgElement e, SvgStyle style)
+    /// <summary>A symbol a use draws: a viewport of the use's size (else the symbol's, else all of it), as an svg.</summary>
+    void Symbol(SKCanvas canvas, SvgElement use, SvgElement symbol, SvgStyle style)
     {
-        float x = SvgNumbers.Length(e["x"], viewport.Width) ?? 0, y = SvgNumbers.Length(e["y"], viewport.Height) ?? 0;
-        float w = SvgNumbers.Length(e["width"] ?? "100%", viewport.Width) ?? 0, h = SvgNumbers.Length(e["height"] ?? "100%", viewport.Height) ?? 0;
+        if (symbol["display"]?.Trim() == "none" || depth >= MaxDepth || !open.Add(symbol)) return;
+        depth++;
+        try { Nested(canvas, symbol, use["width"] ?? symbol["width"], use["height"] ?? symbol["height"], style.Under(symbol)); }
+        finally
+        {
+            depth--;
+            open.Remove(symbol);
+        }
+    }
+
+    /// <summary>An svg inside the picture (or a used symbol): its own viewport, clipped, with its viewBox fitted into it.</summary>
+    void Nested(SKCanvas canvas, SvgElement e, string? width, string? height, SvgStyle style)
+    {
+        // A symbol's place is the use's x and y, already on the canvas.
+        float x = e.Name == "svg" ? SvgNumbers.Length(e["x"], viewport.Width) ?? 0 : 0;
+        float y = e.Name == "svg" ? SvgNumbers.Length(e["y"], viewport.Height) ?? 0 : 0;
+        float w = SvgNumbers.Length(width ?? "100%", viewport.Width) ?? 0, h = SvgNumbers.Length(height ?? "100%", viewport.Height) ?? 0;
         if (w <= 0 || h <= 0) return;
         canvas.ClipRect(SKRect.Create(x, y, w, h));
         canvas.Translate(x, y);
@@ -186,9 +202,9 @@ internal sealed class SvgPainter
             text = fallback.Length == 0 ? "none" : fallback;
         }
         if (text == "none") return false;
-        if (text == "currentColor") text = style.Colour;
-        if (SvgColours.Parse(text) is not { } colour) return false;
-        paint.Color = colour.WithAlpha(alpha);
+        if (SvgPaint.IsCurrentColour(text)) text = style.Colour;
+        if (SvgColours.Parse(text) is not { } colour || colour.Alpha == 0) return false;
+        paint.Color = SvgColours.Times(colour, alpha);
         return true;
     }
 

@@ -73,8 +73,10 @@ internal static class SvgShapes
         var rect = new SKRect(x, y, x + width, y + height);
         return Build(b =>
         {
-            if (ax > 0 && ay > 0) b.AddRoundRect(rect, ax, ay);
-            else b.AddRect(rect);
+            // SVG starts a rectangle at its top left, a rounded one just past the corner at (x + rx, y), both
+            // clockwise: where the dashes begin.
+            if (ax > 0 && ay > 0) b.AddRoundRect(new SKRoundRect(rect, ax, ay), SKPathDirection.Clockwise, 0);
+            else b.AddRect(rect, SKPathDirection.Clockwise, 0);
         });
     }
 

@@ -28,7 +28,7 @@ internal sealed record SvgStyle
         "stroke-linejoin", "stroke-miterlimit", "stroke-dasharray", "stroke-dashoffset", "clip-rule", "color", "visibility",
     ];
 
-    /// <summary>This style with what the element sets itself; a value that cannot be read is as if not given.</summary>
+    /// <summary>This style with what the element sets itself; a value that cannot be read is as if not given (and logged).</summary>
     public SvgStyle Under(SvgElement element)
     {
         bool any = false;
@@ -38,10 +38,10 @@ internal sealed record SvgStyle
         string? Get(string name) => element[name] is { } v && v.Trim() is var t && t != "inherit" ? t : null;
         return this with
         {
-            Fill = Get("fill") ?? Fill,
+            Fill = Get("fill") is { } fill && SvgPaint.IsValid(fill) ? fill : Fill,
             FillOpacity = SvgNumbers.Opacity(Get("fill-opacity"), FillOpacity),
             FillRule = Rule(Get("fill-rule"), FillRule),
-            Stroke = Get("stroke") ?? Stroke,
+            Stroke = Get("stroke") is { } stroke && SvgPaint.IsValid(stroke) ? stroke : Stroke,
             StrokeOpacity = SvgNumbers.Opacity(Get("stroke-opacity"), StrokeOpacity),
             StrokeWidth = Get("stroke-width") is { } w && SvgNumbers.Length(w, 1) >= 0 ? w : StrokeWidth,
             LineCap = Get("stroke-linecap") switch { "butt" => SKStrokeCap.Butt, "round" => SKStrokeCap.Round, "square" => SKStrokeCap.Square, _ => LineCap },
@@ -50,7 +50,7 @@ internal sealed record SvgStyle
             DashArray = Get("stroke-dasharray") ?? DashArray,
             DashOffset = Get("stroke-dashoffset") ?? DashOffset,
             ClipRule = Rule(Get("clip-rule"), ClipRule),
-            Colour = Get("color") ?? Colour,
+            Colour = Get("color") is { } colour && SvgColours.Parse(colour) != null ? colour : Colour, // currentColor: as inherited
             Visible = Get("visibility") switch { "visible" => true, "hidden" or "collapse" => false, _ => Visible },
         };
     }

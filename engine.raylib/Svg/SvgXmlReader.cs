@@ -11,6 +11,7 @@ internal sealed class SvgXmlReader
 
     readonly string s;
     int i;
+    int linesTo, lines = 1; // the line at linesTo, counted on as the reader goes forward
 
     SvgXmlReader(string text) => s = text;
 
@@ -45,7 +46,9 @@ internal sealed class SvgXmlReader
         if (depth >= MaxDepth) throw Bad($"elements are nested more than {MaxDepth} deep");
         i++; // '<'
         string name = Name();
-        var element = new SvgElement(LocalName(name), ReadAttributes(out bool empty));
+        int line = LineAt(i);
+        int colon = name.IndexOf(':');
+        var element = new SvgElement(LocalName(name), ReadAttributes(out bool empty), line, colon > 0 ? name[..colon] : null);
         if (empty) return element;
         while (true)
         {
@@ -137,6 +140,12 @@ internal sealed class SvgXmlReader
     {
         if (i >= s.Length || s[i] != c) throw Bad($"'{c}' is missing");
         i++;
+    }
+
+    int LineAt(int at)
+    {
+        for (; linesTo < at; linesTo++) if (s[linesTo] == '\n') lines++;
+        return lines;
     }
 
     bool At(string what) => string.CompareOrdinal(s, i, what, 0, what.Length) == 0;

@@ -148,6 +148,116 @@ public sealed class SvgRendererTests : IDisposable
     }
 
     [Theory]
+    // every way SVG 1.1 and CSS3 write a colour
+    [InlineData("rgb(255, 0, 0)", Red)]
+    [InlineData("rgb(100%, 0%, 0%)", Red)]
+    [InlineData("RGB( 0 , 0 , 255 )", Blue)]
+    [InlineData("rgba(255, 0, 0, 0.5)", "#ff000080")]
+    [InlineData("rgba(100%, 0%, 0%, 50%)", "#ff000080")]
+    [InlineData("rgb(255 0 0 / 50%)", "#ff000080")]
+    [InlineData("rgb(300, -20, 0)", Red)]
+    [InlineData("#f00", Red)]
+    [InlineData("#F008", "#ff000088")]
+    [InlineData("#0000ff", Blue)]
+    [InlineData("#ff000080", "#ff000080")]
+    [InlineData("hsl(0, 100%, 50%)", Red)]
+    [InlineData("hsl(120, 100%, 25%)", "#008000ff")]
+    [InlineData("hsl(-120deg, 100%, 50%)", Blue)]
+    [InlineData("hsl(0.5turn, 100%, 50%)", "#00ffffff")]
+    [InlineData("hsla(240, 100%, 50%, 0.5)", "#0000ff80")]
+    [InlineData("hsl(30, 50%, 60%)", "#cc9966ff")]
+    [InlineData("cornflowerblue", "#6495edff")]
+    [InlineData("LightGoldenRodYellow", "#fafad2ff")]
+    [InlineData("darkslategrey", "#2f4f4fff")]
+    [InlineData("yellowgreen", "#9acd32ff")]
+    [InlineData("aliceblue", "#f0f8ffff")]
+    [InlineData("rebeccapurple", "#663399ff")]
+    [InlineData("transparent", Clear)]
+    [InlineData("#cd853f icc-color(acmecmyk, 0.11, 0.48, 0.83, 0.00)", "#cd853fff")]
+    // a paint that is not one is as if not given: the group's blue shows
+    [InlineData("nonsense", Blue)]
+    [InlineData("#12345", Blue)]
+    [InlineData("rgb(1, 2)", Blue)]
+    [InlineData("hsl(0, 100, 50)", Blue)]
+    public void Colours(string colour, string expected)
+    {
+        using var pixels = Draw($"<g fill=\"#0000ff\"><rect width=\"100\" height=\"100\" fill=\"{colour}\"/></g>");
+        Expect(pixels, 50, 50, expected, 2);
+    }
+
+    [Theory]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"rgba(255, 0, 0, 0.5)\" fill-opacity=\"0.5\"/>", "#ff000040")]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"currentColor\" color=\"#00f\"/>", Blue)]
+    [InlineData("<g color=\"#f00\"><rect width=\"100\" height=\"100\" fill=\"currentcolor\"/></g>", Red)]
+    [InlineData("<g color=\"#f00\"><rect width=\"100\" height=\"100\" fill=\"currentColor\" color=\"bad\"/></g>", Red)]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"none\" stroke=\"hsla(0, 100%, 50%, 0.5)\" stroke-width=\"200\"/>", "#ff000080")]
+    [InlineData("<linearGradient id=\"g\"><stop offset=\"0\" stop-color=\"rgba(255,0,0,0.5)\"/><stop offset=\"1\" stop-color=\"#ff000080\" stop-opacity=\"1\"/></linearGradient><rect width=\"100\" height=\"100\" fill=\"url(#g)\"/>", "#ff000080")]
+    [InlineData("<linearGradient id=\"g\" color=\"#00f\"><stop offset=\"0\" stop-color=\"currentColor\"/><stop offset=\"1\" stop-color=\"blue\"/></linearGradient><rect width=\"100\" height=\"100\" fill=\"url(#g)\"/>", Blue)]
+    public void Colours_with_opacity_and_currentColor(string svg, string expected)
+    {
+        using var pixels = Draw(svg);
+        Expect(pixels, 50, 50, expected, 2);
+    }
+
+    [Theory]
+    // Dashes start where SVG starts each shape: a rounded rectangle at (x + rx, y), a rectangle at (x, y), a circle
+    // at (cx + r, cy), all going clockwise.
+    [InlineData("<rect x=\"10\" y=\"10\" width=\"80\" height=\"80\" rx=\"10\"", 30, 10, Red)]
+    [InlineData("<rect x=\"10\" y=\"10\" width=\"80\" height=\"80\" rx=\"10\"", 18, 10, Clear)]
+    [InlineData("<rect x=\"10\" y=\"10\" width=\"80\" height=\"80\" rx=\"10\"", 10, 50, Clear)]
+    [InlineData("<rect x=\"10\" y=\"10\" width=\"80\" height=\"80\" ry=\"10\"", 30, 10, Red)]
+    [InlineData("<rect x=\"10\" y=\"10\" width=\"80\" height=\"80\"", 15, 10, Red)]
+    [InlineData("<rect x=\"10\" y=\"10\" width=\"80\" height=\"80\"", 10, 15, Clear)]
+    [InlineData("<circle cx=\"50\" cy=\"50\" r=\"40\"", 89, 60, Red)]
+    [InlineData("<circle cx=\"50\" cy=\"50\" r=\"40\"", 89, 40, Clear)]
+    [InlineData("<ellipse cx=\"50\" cy=\"50\" rx=\"40\" ry=\"30\"", 89, 56, Red)]
+    public void Dashes_start_where_the_shape_starts(string shape, int x, int y, string expected)
+    {
+        using var pixels = Draw(shape + " fill=\"none\" stroke=\"#ff0000\" stroke-width=\"4\" stroke-dasharray=\"20 1000\"/>");
+        Expect(pixels, x, y, expected, 40);
+    }
+
+    const string Square = "<rect x=\"30\" y=\"30\" width=\"40\" height=\"40\" fill=\"#ff0000\" filter=\"url(#f)\"/>";
+
+    [Theory]
+    // The usual drop shadow: the shape's alpha blurred, moved, and the shape itself over it.
+    [InlineData("<feGaussianBlur in=\"SourceAlpha\" stdDeviation=\"2\"/><feOffset dx=\"10\" dy=\"10\" result=\"shadow\"/><feMerge><feMergeNode in=\"shadow\"/><feMergeNode in=\"SourceGraphic\"/></feMerge>", 50, 50, Red)]
+    [InlineData("<feGaussianBlur in=\"SourceAlpha\" stdDeviation=\"2\"/><feOffset dx=\"10\" dy=\"10\" result=\"shadow\"/><feMerge><feMergeNode in=\"shadow\"/><feMergeNode in=\"SourceGraphic\"/></feMerge>", 75, 75, "#000000ff", 30)]
+    [InlineData("<feGaussianBlur in=\"SourceAlpha\" stdDeviation=\"2\"/><feOffset dx=\"10\" dy=\"10\" result=\"shadow\"/><feMerge><feMergeNode in=\"shadow\"/><feMergeNode in=\"SourceGraphic\"/></feMerge>", 25, 25, Clear)]
+    // the same with no names: each primitive takes the one before it
+    [InlineData("<feOffset in=\"SourceAlpha\" dx=\"10\" dy=\"10\"/><feMerge><feMergeNode/><feMergeNode in=\"SourceGraphic\"/></feMerge>", 75, 75, "#000000ff")]
+    // a coloured, faded shadow: flood, composite in, component transfer
+    [InlineData("<feOffset in=\"SourceAlpha\" dx=\"10\" dy=\"10\" result=\"o\"/><feFlood flood-color=\"#0000ff\"/><feComposite in2=\"o\" operator=\"in\"/><feComponentTransfer><feFuncA type=\"linear\" slope=\"0.5\"/></feComponentTransfer><feMerge><feMergeNode/><feMergeNode in=\"SourceGraphic\"/></feMerge>", 75, 75, "#0000ff80", 4)]
+    [InlineData("<feDropShadow dx=\"10\" dy=\"10\" stdDeviation=\"0.1\" flood-color=\"#0000ff\"/>", 75, 75, Blue)]
+    [InlineData("<feDropShadow dx=\"10\" dy=\"10\" stdDeviation=\"0.1\" flood-color=\"#0000ff\"/>", 50, 50, Red)]
+    [InlineData("<feColorMatrix type=\"matrix\" values=\"0 0 0 0 0  0 0 0 0 0  0 0 0 0 1  0 0 0 1 0\"/>", 50, 50, Blue)]
+    [InlineData("<feColorMatrix type=\"hueRotate\" values=\"120\"/>", 50, 50, "#007100ff", 4)]
+    [InlineData("<feColorMatrix type=\"saturate\" values=\"0\"/>", 50, 50, "#363636ff", 4)]
+    [InlineData("<feFlood flood-color=\"#00f\" flood-opacity=\"0.5\"/><feComposite in=\"SourceGraphic\"/>", 50, 50, Red)]
+    [InlineData("<feFlood flood-color=\"#00f\" flood-opacity=\"0.5\"/><feComposite in=\"SourceGraphic\"/>", 27, 27, "#0000ff80", 4)]
+    [InlineData("<feFlood flood-color=\"#00f\"/><feBlend in=\"SourceGraphic\" mode=\"multiply\"/>", 50, 50, "#000000ff", 4)]
+    // a primitive the renderer does not draw passes its input through
+    [InlineData("<feTurbulence baseFrequency=\"0.1\"/>", 50, 50, Red)]
+    public void Filters(string primitives, int x, int y, string expected, int tolerance = 8)
+    {
+        using var pixels = Draw($"<filter id=\"f\" x=\"-0.5\" y=\"-0.5\" width=\"2\" height=\"2\">{primitives}</filter>{Square}");
+        Expect(pixels, x, y, expected, tolerance);
+    }
+
+    [Theory]
+    // A symbol is drawn where a use puts it, at the use's size with its own viewBox; on its own it is not.
+    [InlineData("<symbol id=\"s\" viewBox=\"0 0 10 10\"><rect width=\"10\" height=\"10\" fill=\"#ff0000\"/></symbol><use href=\"#s\" x=\"50\" y=\"50\" width=\"20\" height=\"20\"/>", 65, 65, Red)]
+    [InlineData("<symbol id=\"s\" viewBox=\"0 0 10 10\"><rect width=\"10\" height=\"10\" fill=\"#ff0000\"/></symbol><use href=\"#s\" x=\"50\" y=\"50\" width=\"20\" height=\"20\"/>", 75, 75, Clear)]
+    [InlineData("<symbol id=\"s\"><rect width=\"10\" height=\"10\" fill=\"#ff0000\"/></symbol><use href=\"#s\" x=\"50\" y=\"50\"/>", 55, 55, Red)]
+    [InlineData("<symbol id=\"s\"><rect width=\"10\" height=\"10\" fill=\"#ff0000\"/></symbol>", 5, 5, Clear)]
+    [InlineData("<symbol id=\"s\"><use href=\"#s\"/><rect width=\"10\" height=\"10\" fill=\"#ff0000\"/></symbol><use href=\"#s\"/>", 5, 5, Red)]
+    public void Symbols(string svg, int x, int y, string expected)
+    {
+        using var pixels = Draw(svg);
+        Expect(pixels, x, y, expected, 8);
+    }
+
+    [Theory]
     // A blur spreads the shape and is cut at its filter region (by default the box and 10 % around it).
     [InlineData("", 50, 50, 180, 250)]
     [InlineData("", 39, 50, 20, 140)]
