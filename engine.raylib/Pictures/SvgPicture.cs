@@ -16,11 +16,15 @@ public sealed class SvgPicture : IDisposable
     readonly SKPicture picture;
     readonly SKSize box;
 
-    SvgPicture(SKPicture picture, SKSize box)
+    SvgPicture(SKPicture picture, SKSize box, SvgCost cost)
     {
         this.picture = picture;
         this.box = box;
+        Cost = cost;
     }
+
+    /// <summary>What drawing it costs.</summary>
+    internal SvgCost Cost { get; }
 
     /// <summary>The picture's own width in its user units (what it is drawn scaled from).</summary>
     public float Width => box.Width;
@@ -41,9 +45,9 @@ public sealed class SvgPicture : IDisposable
         {
             var document = SvgDocument.Read(RegularFile.ReadAllText(file, MaxFileBytes));
             if (nameLeftOut ?? report) Report(file, document);
-            var recorded = SvgPainter.Record(document, out var box);
+            var recorded = SvgPainter.Record(document, out var box, out var cost);
             if (recorded == null) throw new InvalidDataException("the picture has no size (width and height, or a viewBox)");
-            return new SvgPicture(recorded, box);
+            return new SvgPicture(recorded, box, cost);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -68,7 +72,7 @@ public sealed class SvgPicture : IDisposable
         if (document.Outside.Count > 0)
             yield return $"SVG {file} reaches outside the content folder or its own file; left out: {string.Join(", ", document.Outside.Distinct())}";
         if (SvgLeftOut.Of(document) is { Count: > 0 } leftOut)
-            yield return $"SVG {file} is drawn without what the renderer does not draw: {string.Join("; ", leftOut)}";
+            yield return $"SVG {file} is drawn without: {string.Join("; ", leftOut)}";
     }
 
     /// <summary>The lines <see cref="Load"/> logs for a file that can be read: what it asks for and does not get.</summary>

@@ -5,6 +5,9 @@ namespace Engine.Raylib.Svg;
 /// <summary>A clipPath as one outline: the union of the shapes inside it, each with its own transform and clip-rule.</summary>
 internal static class SvgClipPath
 {
+    /// <summary>Joining outlines costs about the square of their points, and it is done before any drawing.</summary>
+    public const int MaxPoints = 100_000;
+
     /// <summary>The outline in the clipped element's user units; null when it lets nothing through.</summary>
     public static SKPath? Outline(SvgElement clip, SvgStyle style, SKRect bbox, SKSize viewport)
     {
@@ -17,6 +20,7 @@ internal static class SvgClipPath
         }
         style = style.Under(clip);
         SKPath? union = null;
+        long points = 0;
         foreach (var child in clip.Children)
         {
             if (!SvgShapes.IsShape(child.Name) || child["display"]?.Trim() == "none") continue;
@@ -24,6 +28,11 @@ internal static class SvgClipPath
             if (!childStyle.Visible || SvgTransforms.Parse(child["transform"]) is not { } own) continue;
             using var shape = SvgShapes.Outline(child, viewport);
             if (shape == null) continue;
+            if ((points += shape.PointCount) > MaxPoints)
+            {
+                union?.Dispose();
+                throw new InvalidDataException($"too costly: a clipPath of more than {MaxPoints} points");
+            }
             shape.FillType = childStyle.ClipRule;
             shape.Transform(matrix.PreConcat(own));
             if (union == null)

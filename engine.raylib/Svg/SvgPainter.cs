@@ -14,28 +14,36 @@ internal sealed class SvgPainter
 
     readonly SvgDocument document;
     readonly HashSet<SvgElement> open = []; // elements being drawn: a use may not lead back into them
+    readonly SvgCost cost;
     SKSize viewport;
+    SKRect clip; // what may still be drawn on, in the picture's units (the canvas's clip, as far as rectangles go)
     int depth, drawn;
 
-    SvgPainter(SvgDocument document, SKSize viewport)
+    SvgPainter(SvgDocument document, SKSize viewport, SvgCost cost, SKRect clip)
     {
         this.document = document;
         this.viewport = viewport;
+        this.cost = cost;
+        this.clip = clip;
     }
 
-    /// <summary>The document recorded as a picture of box's size (the root's width and height, else its viewBox).</summary>
-    public static SKPicture? Record(SvgDocument document, out SKSize box)
+    /// <summary>
+    /// The document recorded as a picture of box's size (the root's width and height, else its viewBox), and what
+    /// drawing it costs.
+    /// </summary>
+    public static SKPicture? Record(SvgDocument document, out SKSize box, out SvgCost cost)
     {
         var root = document.Root;
         var viewBox = SvgViewport.ViewBox(root["viewBox"]);
         float width = Side(root["width"], viewBox?.Width), height = Side(root["height"], viewBox?.Height);
         box = new SKSize(width, height);
+        cost = new SvgCost(box);
         if (!(width > 0 && height > 0)) return null;
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(width, height));
         canvas.ClipRect(SKRect.Create(width, height));
         if (viewBox is { } vb) canvas.Concat(SvgViewport.Fit(vb, width, height, root["preserveAspectRatio"]));
-        var painter = new SvgPainter(document, viewBox is { } v ? v.Size : box);
+        var painter = new SvgPainter(document, viewBox is { } v ? v.Size : box, cost, SKRect.Create(width, height));
         painter.Children(canvas, root, SvgStyle.Initial.Under(root));
         return recorder.EndRecording();
     }
@@ -65,9 +73,11 @@ internal sealed class SvgPainter
             {
                 if (!container && ((shape = SvgShapes.Outline(e, viewport)) == null || !style.Visible)) return;
                 int saved = canvas.Save();
+                var outer = clip;
                 canvas.Concat(transform);
                 Paint(canvas, e, style, shape);
                 canvas.RestoreToCount(saved);
+                clip = outer;
             }
             finally { shape?.Dispose(); }
         }
@@ -83,14 +93,16 @@ internal sealed class SvgPainter
     {
         float opacity = SvgNumbers.Opacity(e["opacity"], 1);
         if (opacity <= 0) return;
-        var clip = document.Find(e["clip-path"]) is { Name: "clipPath" } c ? c : null;
+        var clipPath = document.Find(e["clip-path"]) is { Name: "clipPath" } c ? c : null;
         var filterElement = document.Find(e["filter"]) is { Name: "filter" } f ? f : null;
-        SKRect bbox = clip != null || filterElement != null ? Bounds(e, shape) : SKRect.Empty;
-        if (clip != null)
+        SKRect bbox = clipPath != null || filterElement != null ? Bounds(e, shape) : SKRect.Empty;
+        if (clipPath != null)
         {
-            using var outline = SvgClipPath.Outline(clip, style, bbox, viewport);
+            using var outline = SvgClipPath.Outline(clipPath, style, bbox, viewport);
             if (outline == null) return;
             canvas.ClipPath(outline, antialias: true);
+            cost.Clip(canvas.TotalMatrix, clip, outline);
+            Narrow(canvas, outline.Bounds);
         }
         var blur = filterElement != null ? SvgFilter.Of(filterElement, bbox, viewport, style.Colour) : null;
         // One shape painted once (fill or stroke, not both) takes its opacity into its paint; anything else is
@@ -99,12 +111,16 @@ internal sealed class SvgPainter
         if (blur is { } b)
         {
             canvas.ClipRect(b.Region, antialias: true);
+            Narrow(canvas, b.Region);
+            cost.Blur(canvas.TotalMatrix, clip, b.Region);
+            cost.Layer(clip);
             using var layer = new SKPaint { ImageFilter = b.Filter, Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
             canvas.SaveLayer(layer);
             b.Filter.Dispose();
         }
         else if (opacity < 1 && !folded)
         {
+            cost.Layer(clip);
             using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
             canvas.SaveLayer(layer);
         }
@@ -154,6 +170,7 @@ internal sealed class SvgPainter
         float w = SvgNumbers.Length(width ?? "100%", viewport.Width) ?? 0, h = SvgNumbers.Length(height ?? "100%", viewport.Height) ?? 0;
         if (w <= 0 || h <= 0) return;
         canvas.ClipRect(SKRect.Create(x, y, w, h));
+        Narrow(canvas, SKRect.Create(x, y, w, h));
         canvas.Translate(x, y);
         var outer = viewport;
         var viewBox = SvgViewport.ViewBox(e["viewBox"]);
@@ -171,6 +188,7 @@ internal sealed class SvgPainter
         {
             shape.FillType = style.FillRule;
             canvas.DrawPath(shape, paint);
+            cost.Paint(canvas.TotalMatrix, clip, shape, paint.Shader != null, 0, 0);
         }
         float width = StrokeWidth(style);
         if (width <= 0) return;
@@ -182,10 +200,14 @@ internal sealed class SvgPainter
         paint.StrokeCap = style.LineCap;
         paint.StrokeJoin = style.LineJoin;
         paint.StrokeMiter = style.MiterLimit;
-        using var dash = Dash(style);
+        using var dash = Dash(style, out float period);
         paint.PathEffect = dash;
         canvas.DrawPath(shape, paint);
+        cost.Paint(canvas.TotalMatrix, clip, shape, paint.Shader != null, width, period);
     }
+
+    /// <summary>Narrows what may be drawn on to a rectangle in the canvas's units, as a clip to it does.</summary>
+    void Narrow(SKCanvas canvas, SKRect local) => clip = SvgCost.Within(canvas.TotalMatrix.MapRect(local), clip);
 
     /// <summary>Sets paint to a fill or stroke value: none, a colour, currentColor or a gradient (with a fallback).</summary>
     bool Setup(SKPaint paint, string value, float opacity, SKRect bbox, SvgStyle style)
@@ -219,8 +241,9 @@ internal sealed class SvgPainter
     static byte Alpha(float opacity) => (byte)MathF.Round(255 * Math.Clamp(opacity, 0, 1), MidpointRounding.AwayFromZero);
 
     /// <summary>The dashes; none (a solid line) when the list is absent, malformed, negative or all zero.</summary>
-    SKPathEffect? Dash(SvgStyle style)
+    SKPathEffect? Dash(SvgStyle style, out float period)
     {
+        period = 0;
         if (style.DashArray is not { } text || text.Trim() == "none") return null;
         float w = viewport.Width, h = viewport.Height, diagonal = MathF.Sqrt((w * w + h * h) / 2);
         var lengths = new List<float>();
@@ -231,6 +254,7 @@ internal sealed class SvgPainter
         }
         if (lengths.Sum() <= 0) return null;
         if (lengths.Count % 2 == 1) lengths.AddRange(lengths);
+        period = lengths.Sum();
         return SKPathEffect.CreateDash(lengths.ToArray(), SvgNumbers.Length(style.DashOffset, diagonal) ?? 0);
     }
 

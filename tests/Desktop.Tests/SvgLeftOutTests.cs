@@ -60,7 +60,7 @@ public sealed class SvgLeftOutTests : IDisposable
         string file = Path.Combine(dir, "feature.svg");
         File.WriteAllText(file, Head + inside + "\n</svg>");
         SvgRasterizer.Rasterize(file, 32, 32, contentRoot: dir)?.Dispose();
-        var lines = Log.Entries.Where(e => e.Message.StartsWith($"SVG {file} is drawn without", StringComparison.Ordinal)).ToList();
+        var lines = Log.Entries.Where(e => e.Message.StartsWith($"SVG {file} is drawn without:", StringComparison.Ordinal)).ToList();
         Assert.True(lines.Count == 1, $"{what}: {lines.Count} lines");
         Assert.True(lines[0].Message.Contains(named, StringComparison.Ordinal), $"{what}: {lines[0].Message}");
     }
@@ -71,7 +71,7 @@ public sealed class SvgLeftOutTests : IDisposable
         string file = Path.Combine(dir, "many.svg");
         File.WriteAllText(file, Head + "<text>a</text></svg>");
         for (int size = 8; size < 64; size += 8) SvgRasterizer.Rasterize(file, size, size, report: size % 16 == 0, contentRoot: dir)?.Dispose();
-        Assert.Single(Log.Entries, e => e.Message.StartsWith($"SVG {file} is drawn without", StringComparison.Ordinal));
+        Assert.Single(Log.Entries, e => e.Message.StartsWith($"SVG {file} is drawn without:", StringComparison.Ordinal));
     }
 
     [Theory]
