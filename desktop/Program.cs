@@ -231,11 +231,15 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    /// <summary>A file of the content folder, else the one next to the program (another content folder may have none).</summary>
+    /// <summary>
+    /// A file of the content folder, else the one next to the program (another content folder may have none, or
+    /// hold a link out or a pipe in its place).
+    /// </summary>
     static string FindInContent(string content, string file)
     {
         string own = Path.Combine(content, file);
-        return File.Exists(own) && ContentFolder.Inside(content, own, out _) != null ? own : Path.Combine(AppContext.BaseDirectory, "content", file);
+        bool usable = File.Exists(own) && ContentFolder.Inside(content, own, out _) is { } real && RegularFile.CanOpen(real, out _);
+        return usable ? own : Path.Combine(AppContext.BaseDirectory, "content", file);
     }
 
     /// <summary>$XDG_DATA_HOME/talvir, else the user's local data folder (~/.local/share/talvir on Linux).</summary>

@@ -107,7 +107,7 @@ public static class Settings
         if (log)
         {
             if (parsed == null) Log.Error($"The settings file {file} is damaged ({reason}): the default settings are used");
-            foreach (string problem in problems) Log.Error($"The setting {problem} in {file}: its default is used");
+            foreach (string problem in problems) Log.Error($"The settings file {file}: {problem}; the default is used");
         }
         return parsed ?? new SettingsData();
     }

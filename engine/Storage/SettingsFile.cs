@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Engine;
@@ -23,7 +24,8 @@ public static class SettingsFile
         if (text.StartsWith("\uFEFF"u8)) text = text[3..];
         try
         {
-            using var doc = JsonDocument.Parse(text.ToArray(), new JsonDocumentOptions { MaxDepth = 8 });
+            // Deep enough for any damage to stay in its field (the file is small: it is read up to 1 MB).
+            using var doc = JsonDocument.Parse(text.ToArray(), new JsonDocumentOptions { MaxDepth = 64 });
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -33,28 +35,34 @@ public static class SettingsFile
             var d = new SettingsData();
             var found = problems;
             void Damaged(string field, string why) => found.Add($"\"{field}\" {why}");
+            var given = Fields(root, out var unreadable);
+            foreach (string name in unreadable) found.Add($"\"{name}\" is a name that is not text (a damaged field?)");
+            // A field given twice (damage to another name, or two programs' edits): which one was meant is not known.
+            foreach (var (name, values) in given)
+                if (values.Count > 1 && Known.Contains(name)) Damaged(name, "is given more than once");
+            JsonElement? Field(string name) => Once(given, name);
 
-            if (Field(root, "volume") is { } volume)
+            if (Field("volume") is { } volume)
             {
                 if (Int(volume) is { } v && v is >= 0 and <= 100) d.Volume = v;
                 else Damaged("volume", $"is {Show(volume)}, not a whole number from 0 to 100");
             }
-            if (Field(root, "fullScreen") is { } full)
+            if (Field("fullScreen") is { } full)
             {
                 if (Bool(full) is { } f) d.FullScreen = f;
                 else Damaged("fullScreen", $"is {Show(full)}, not true or false");
             }
-            if (Field(root, "pauseOnFocusLoss") is { } pause)
+            if (Field("pauseOnFocusLoss") is { } pause)
             {
                 if (Bool(pause) is { } p) d.PauseOnFocusLoss = p;
                 else Damaged("pauseOnFocusLoss", $"is {Show(pause)}, not true or false");
             }
-            if (Field(root, "language") is { } language && language.ValueKind != JsonValueKind.Null)
+            if (Field("language") is { } language && language.ValueKind != JsonValueKind.Null)
             {
                 if (Text(language) is "ja" or "en") d.Language = Text(language);
                 else Damaged("language", $"is {Show(language)}, not \"ja\", \"en\" or null");
             }
-            if (Field(root, "window") is { } window && window.ValueKind != JsonValueKind.Null)
+            if (Field("window") is { } window && window.ValueKind != JsonValueKind.Null)
             {
                 if (Placement(window) is { } placement) d.Window = placement;
                 else Damaged("window", $"is {Show(window)}, not a place on the screen with a width and height from {MinWindowSide} to {MaxWindowSide}");
@@ -71,13 +79,52 @@ public static class SettingsFile
             reason = e.Message;
             return null;
         }
+        catch (InvalidOperationException e)
+        {
+            // Text the reader cannot give as a string, where no field was expected to hold it.
+            reason = e.Message;
+            return null;
+        }
     }
+
+    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window"];
+
+    /// <summary>
+    /// The values given for each readable name (a name that is not text makes the reader's own look-up throw, so
+    /// the names are read one by one here); what can be read of the other names is given apart.
+    /// </summary>
+    static Dictionary<string, List<JsonElement>> Fields(JsonElement o, out List<string> unreadable)
+    {
+        var names = new Dictionary<string, List<JsonElement>>();
+        unreadable = new List<string>();
+        foreach (var property in o.EnumerateObject())
+        {
+            string? name;
+            try { name = property.Name; }
+            catch (InvalidOperationException) { name = null; }
+            if (name == null || HasLoneSurrogate(name))
+            {
+                // What can be read of it, for the log.
+                unreadable.Add(Cut(new string(System.Text.Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8PropertyName(property))
+                    .Select(c => char.IsSurrogate(c) ? '\uFFFD' : c).ToArray())));
+                continue;
+            }
+            if (!names.TryGetValue(name, out var values)) names[name] = values = new List<JsonElement>();
+            values.Add(property.Value);
+        }
+        return names;
+    }
+
+    static JsonElement? Once(Dictionary<string, List<JsonElement>> fields, string name) =>
+        fields.TryGetValue(name, out var values) && values.Count == 1 ? values[0] : null;
 
     static WindowPlacement? Placement(JsonElement w)
     {
         if (w.ValueKind != JsonValueKind.Object) return null;
-        if (Int(Field(w, "x")) is not { } x || Int(Field(w, "y")) is not { } y
-            || Int(Field(w, "width")) is not { } width || Int(Field(w, "height")) is not { } height) return null;
+        var fields = Fields(w, out var unreadable);
+        if (fields.Values.Any(v => v.Count > 1) || unreadable.Count > 0) return null;
+        if (Int(Once(fields, "x")) is not { } x || Int(Once(fields, "y")) is not { } y
+            || Int(Once(fields, "width")) is not { } width || Int(Once(fields, "height")) is not { } height) return null;
         if (width is < MinWindowSide or > MaxWindowSide || height is < MinWindowSide or > MaxWindowSide) return null;
         if (Math.Abs((long)x) >= MaxWindowOffset || Math.Abs((long)y) >= MaxWindowOffset) return null;
         return new WindowPlacement(x, y, width, height);
@@ -112,8 +159,6 @@ public static class SettingsFile
         }
         return stream.ToArray();
     }
-
-    static JsonElement? Field(JsonElement o, string name) => o.TryGetProperty(name, out var e) ? e : null;
 
     static int? Int(JsonElement? e) =>
         e is { ValueKind: JsonValueKind.Number } n && n.TryGetInt32(out int v) ? v : null;

@@ -99,6 +99,18 @@ public class SettingsDamageTests
         Assert.Single(Log.Entries, e => e.Level == Log.Level.Error && e.Message.Contains("\"language\"", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("""{"volume": 35, "volume": 80}""", "volume")]
+    [InlineData("""{"window": {"x": 1, "y": 2, "width": 720, "height": 900, "x": 5}}""", "window")]
+    [InlineData("""{"vo\udcffume": 35}""", @"vo\udcffume")]
+    public void A_field_given_twice_or_a_name_that_is_not_text_is_damage_with_its_line(string text, string named)
+    {
+        var read = ReadFile(System.Text.Encoding.UTF8.GetBytes(text));
+
+        Assert.Equal(new SettingsData(), read);
+        Assert.Single(Log.Entries, e => e.Level == Log.Level.Error && e.Message.Contains($"\"{named}\"", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_byte_order_mark_is_no_damage()
     {
