@@ -36,8 +36,8 @@ public sealed partial class SceneLoader
     public Scene Load(string sceneName)
     {
         string file = sceneName + ".yaml";
-        if (InScenesFolder(file) is not { } path || !File.Exists(path))
-            throw new SceneFileException(file, 0, $"there is no scene file for the scene \"{sceneName}\"");
+        if (InScenesFolder(file, out string why) is not { } path || !File.Exists(path))
+            throw new SceneFileException(file, 0, $"there is no scene file for the scene \"{sceneName}\"{why}");
         return LoadText(ReadText(path, file, 0), file, sceneName);
     }
 
@@ -45,12 +45,15 @@ public sealed partial class SceneLoader
     /// The real path (links resolved) of a file named relative to the scenes folder, or null when it lies outside
     /// it: a link inside may lead anywhere.
     /// </summary>
-    string? InScenesFolder(string relative)
+    string? InScenesFolder(string relative, out string why)
     {
+        why = "";
         string folder = Path.GetFullPath(scenesDir);
         string full = Path.GetFullPath(Path.Combine(folder, relative));
         if (!RealPath.IsInside(folder, full)) return null;
-        return ContentFolder.Inside(folder, full, out _);
+        if (ContentFolder.Inside(folder, full, out string reason) is { } real) return real;
+        why = $" ({reason.Replace("content folder", "scenes folder")})";
+        return null;
     }
 
     static string ReadText(string path, string file, long line)
@@ -160,8 +163,8 @@ public sealed partial class SceneLoader
             if (key != "args" || v is not YamlMappingNode argMap) throw Error(file, k, $"an include takes only 'include' and 'args', not '{key}'");
             foreach (var (ak, av) in argMap.Children) args[Scalar(file, ak)] = Scalar(file, av);
         }
-        if (InScenesFolder(rel) is not { } full || !File.Exists(full))
-            throw Error(file, incNode, $"included file '{rel}' not found under the scenes folder");
+        if (InScenesFolder(rel, out string why) is not { } full || !File.Exists(full))
+            throw Error(file, incNode, $"included file '{rel}' not found under the scenes folder{why}");
         string text = ReadText(full, rel, 0);
         // The size is known before the text is made: a few placeholders can stand for gigabytes.
         long size = text.Length;
