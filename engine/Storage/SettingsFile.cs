@@ -67,10 +67,14 @@ public static class SettingsFile
                 if (Placement(window) is { } placement) d.Window = placement;
                 else Damaged("window", $"is {Show(window)}, not a place on the screen with a width and height from {MinWindowSide} to {MaxWindowSide}");
             }
-            if (Field(root, "keys") is { } keys && keys.ValueKind != JsonValueKind.Null)
+            if (Field("keys") is { } keys && keys.ValueKind != JsonValueKind.Null)
             {
-                if (keys.ValueKind == JsonValueKind.Object) d.Keys = ActionBindings.Read(keys);
-                else Damaged("keys", $"is {Show(keys)}, not the actions' keys and buttons");
+                if (keys.ValueKind != JsonValueKind.Object) Damaged("keys", $"is {Show(keys)}, not the actions' keys and buttons");
+                else
+                {
+                    try { d.Keys = ActionBindings.Read(keys); }
+                    catch (InvalidOperationException) { Damaged("keys", "holds a name or a text that is not text"); }
+                }
             }
             return d;
         }
@@ -87,7 +91,7 @@ public static class SettingsFile
         }
     }
 
-    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window"];
+    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window", "keys"];
 
     /// <summary>
     /// The values given for each readable name (a name that is not text makes the reader's own look-up throw, so

@@ -9,6 +9,14 @@ public sealed class HostileSettingsTexts(Random random)
 {
     static readonly string[] Fields = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window"];
 
+    // The key bindings: read for the game's actions, checked here only for what must never happen.
+    static readonly string[] Keys =
+    [
+        """{"Back": {"keys": ["Escape"], "pad": ["B"]}}""", """{"Back": {"keys": ["\ud800"]}}""", """{"\ud800": {"keys": ["A"]}}""",
+        """{"Back": {"keys": "Escape"}}""", """{"Back": {"keys": [1, null, [], {}]}}""", """{"Back": {"ke\udfffys": ["A"], "keys": ["B"]}}""",
+        """{"Back": {"keys": ["Escape"]}, "Back": {"keys": ["A"]}}""", "[]", "7",
+    ];
+
     static readonly string[] Values =
     [
         "\"\\ud800\"", "\"\\udfff\\ud800\"", "\"ja\\u0000\"", "\"\"", "\"en \"", "\"JA\"", "\"fr\"", "1e308", "-1e308", "-50", "101",
@@ -43,6 +51,11 @@ public sealed class HostileSettingsTexts(Random random)
                 for (int i = 0; i < n; i++)
                 {
                     if (i > 0) text.Add((byte)',');
+                    if (random.Next(7) == 0)
+                    {
+                        text.AddRange(Encoding.UTF8.GetBytes($"\"keys\": {Keys[random.Next(Keys.Length)]}"));
+                        continue;
+                    }
                     string field = random.Next(10) == 0 ? "extra" + i : Fields[random.Next(Fields.Length)];
                     if (random.Next(8) == 0)
                     {
