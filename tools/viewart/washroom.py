@@ -103,6 +103,8 @@ def inside(d, sw=4):
     x0, y0, w, h = DOOR
     o = tiles(d, x0, y0, w, h, 70, '#7f8e90', '#6f7d80')
     o.append(R(x0, y0 + h - 150, w, 150, d.lg('#3c4248', '#2b2f33'), stroke=False))
+    # the washroom lies in the shade of the doorway; the things in it keep their colours
+    o.append(R(x0, y0, w, h, d.lg('#000000', '#000000', 0, 0, 1, 0, op1=0.35, op2=0.1), stroke=False))
     k = place.scale('Washroom_Inside')
     o.append(G([washplace(d, sw / k), cabinet_closed(d, sw / k)], place.tr('Washroom_Inside')))
     o.append(G([safety.whole(d, sw / place.scale('Washplace_Switch_Door'))], place.tr('Washplace_Switch_Door')))
@@ -110,5 +112,4 @@ def inside(d, sw=4):
         o.append(E(x0 + 70, y + 11, 7, 12, 'none', '#a3abb3', sw))
     o.append(R(x0 + 44, y0 + 330, 52, 16, '#8a4b2a', 6, True, sw * 0.75))
     o.append(P(poly([(x0 + w - 60, y0), (x0 + w, y0 - 10), (x0 + w, y0 + h + 10), (x0 + w - 60, y0 + h)]), d.lg('#5d6a6e', '#3a4448', 0, 0, 1, 0), True, sw))
-    o.append(R(x0, y0, w, h, d.lg('#000000', '#000000', 0, 0, 1, 0, op1=0.35, op2=0.1), stroke=False))
     return ''.join(o)
