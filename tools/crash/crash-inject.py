@@ -10,7 +10,7 @@ last copy saved before it). Goal: 0 of each.
 
 After every third kill, one of slot 1's keys in the save file is damaged as a flipped bit or a lost line does it
 (renamed, into slot 2's or slot 0's name too, dropped, added, or its "has a game" mark changed), with the backup as
-the game left it, and the saves are read again: a slot the backup holds whole must come back from it at the
+the game left it (or, a third of the time, gone), and the saves are read again: a slot the backup holds whole must come back from it at the
 backup's progress, any other must be shown damaged (and the folder starts afresh). Printed: key damages, slots lost
 (a whole copy in the backup that did not come back), damaged slots not shown damaged, and the runs that ended by
 themselves with an error or a signal (an abort).
@@ -119,6 +119,9 @@ def key_damage(out, data, rng, figures):
     """Damages a key of slot 1 and checks that the saves, read as the game reads them, lose and hide nothing."""
     figures["key_damages"] += 1
     backup = os.path.join(data, SAVE + ".bak")
+    # Now and then with no backup to come back from: the slot must then be shown damaged.
+    if os.path.exists(backup) and rng.random() < 1 / 3:
+        os.remove(backup)
     whole = None
     if os.path.exists(backup):
         with open(backup, encoding="utf-8") as f:
