@@ -13,54 +13,27 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
-    public const int MaxSide = 4096;
+    public const int MaxSide = PictureSizes.MaxSide;
 
-    /// <summary>
-    /// The most bytes a saved frame's own textures take at once (a full-screen layer at canvas size is 8 MB). Before
-    /// one more would pass it, those drawn already are unloaded, then if need be those of the last commands (a
-    /// picture the frame asks for again is then rasterized again).
-    /// </summary>
-    public const long SavedFrameBytes = 16L * 1024 * 1024;
+    /// <inheritdoc cref="TextureLedger{T}.SavedFrameBytes"/>
+    public const long SavedFrameBytes = TextureLedger<Held>.SavedFrameBytes;
 
-    /// <summary>How many screens of the window's pixels the cache holds at most.</summary>
-    public const int BudgetScreens = 6;
+    /// <inheritdoc cref="TextureLedger{T}.BudgetScreens"/>
+    public const int BudgetScreens = TextureLedger<Held>.BudgetScreens;
 
-    sealed class Entry
-    {
-        public Texture2D Texture;
-        public long Bytes;
-        public long LastUsed;
-        public PictureTraits Traits;
-        public bool Transient;
-        public bool SavedOnly; // made for a saved frame at its size, not for the window
-        public int Command; // the draw command that asked for it last
-    }
+    /// <summary>A texture and what its pixels are like.</summary>
+    public readonly record struct Held(Texture2D Texture, PictureTraits Traits);
 
-    sealed class Seen
-    {
-        public int W, H;
-        public long Frame, Since;
-    }
-
-    const int RestFrames = 6; // frames at one size before a moving picture counts as resting
-    const int FirstStep = 32; // the smallest step size's longer side
-
-    // Drawn frames a picture rasterized in the background waits to be asked for: a movie's passing size that came
-    // too late, or the exact size of a picture that moved on, would otherwise hold its pixels for good.
-    const int WaitFrames = 120;
-
-    readonly Dictionary<(string File, int W, int H), Entry> entries = new();
+    readonly TextureLedger<Held> ledger = new();
+    readonly PictureMotion motion = new();
     readonly HashSet<string> broken = new(StringComparer.Ordinal);
-    readonly List<(string, int, int)> evict = new();
     readonly ConcurrentDictionary<(string File, int W, int H), PixelBuffer> prepared = new();
     readonly ConcurrentDictionary<(string File, int W, int H), (PixelBuffer Pixels, bool Transient, long Frame)> rested = new();
     readonly HashSet<(string File, int W, int H)> inFlightKeys = new();
-    readonly Dictionary<string, Seen> seen = new(StringComparer.Ordinal);
     readonly Dictionary<uint, TextureFilter> filters = new();
     int inFlight;
     readonly PictureDiskCache? disk;
-    long bytes, frame;
-    long savedBytes, savedPeak;
+    long frame; // the ledger's, for the workers to read
 
     /// <param name="disk">rasterized pictures from earlier runs (none: every picture is drawn anew)</param>
     public TextureCache(PictureDiskCache? disk = null) => this.disk = disk;
@@ -69,9 +42,9 @@ public sealed unsafe class TextureCache : IDisposable
     public long ScreenPixels { get; set; } = 540 * 960;
 
     /// <summary>The bytes of textures held before the least recently used go.</summary>
-    public long MaxBytes => BudgetScreens * ScreenPixels * 4;
+    public long MaxBytes => TextureLedger<Held>.MaxBytes(ScreenPixels);
 
-    public int Count => entries.Count;
+    public int Count => ledger.Count;
 
     /// <summary>
     /// True when a picture drawn last frame may now come from another texture (its exact size got ready, or it was
@@ -88,23 +61,19 @@ public sealed unsafe class TextureCache : IDisposable
         Replaced = false;
         return was;
     }
-    public long Bytes => bytes;
+    public long Bytes => ledger.Bytes;
 
     /// <summary>Pictures rasterized in the background and not uploaded yet: how many, and their bytes.</summary>
     public (int Count, long Bytes) Waiting => (rested.Count, rested.Values.Sum(r => (long)r.Pixels.Length));
 
     /// <summary>The most bytes of saved-frame textures alive at once since the last call (a debug figure).</summary>
-    public long TakeSavedPeak()
-    {
-        long peak = savedPeak;
-        savedPeak = savedBytes;
-        return peak;
-    }
+    public long TakeSavedPeak() => ledger.TakeSavedPeak();
 
     /// <summary>Marks the start of a frame (textures used from now on are kept through this frame).</summary>
     public void BeginFrame(bool exact = false)
     {
-        frame++;
+        ledger.BeginFrame();
+        Interlocked.Exchange(ref frame, ledger.Frame);
         exactFrame = exact;
         if (!rested.IsEmpty) DropStale();
     }
@@ -112,7 +81,7 @@ public sealed unsafe class TextureCache : IDisposable
     void DropStale()
     {
         foreach (var (key, later) in rested)
-            if (frame - later.Frame > WaitFrames && rested.TryRemove(key, out var gone))
+            if (ledger.Stale(later.Frame) && rested.TryRemove(key, out var gone))
             {
                 gone.Pixels.Dispose();
                 inFlightKeys.Remove(key); // asked for again, it is rasterized again
@@ -159,44 +128,44 @@ public sealed unsafe class TextureCache : IDisposable
         int w = 0, h = 0;
         if (picture.IsSvg) (w, h) = Size(pixelWidth, pixelHeight);
         var key = (picture.FilePath, w, h);
-        bool resting = !picture.IsSvg || exactFrame || Rests(picture.FilePath, w, h);
-        if (entries.TryGetValue(key, out var hit)) return Use(hit, out texture, out traits);
+        bool resting = !picture.IsSvg || exactFrame || motion.Rests(picture.FilePath, w, h, ledger.Frame);
+        if (Use(key, out texture, out traits)) return true;
         if (rested.TryRemove(key, out var later))
         {
             inFlightKeys.Remove(key);
             return Add(picture, key, later.Pixels, later.Transient, out texture, out traits);
         }
-        if (picture.IsSvg && !exactFrame && Nearest(picture.FilePath, w, h) is { } near)
+        if (picture.IsSvg && !exactFrame && ledger.Nearest(picture.FilePath, w, h) is { } near)
         {
-            double ratio = SideRatio(near.Texture.Width, near.Texture.Height, w, h);
-            bool close = ratio >= 0.5 && ratio <= 2;
-            if (resting && close && (SvgRasterizer.Rasterized > 0 || disk?.Has(picture.FilePath, w, h) != false || RestsLong(picture.FilePath)))
+            double ratio = PictureSizes.SideRatio(near.W, near.H, w, h);
+            bool close = PictureSizes.Near(ratio);
+            if (resting && close && (SvgRasterizer.Rasterized > 0 || disk?.Has(picture.FilePath, w, h) != false || motion.RestsLong(picture.FilePath, ledger.Frame)))
                 RasterizeLater(key, keep: true);
-            else if (!resting && (ratio < 0.7 || ratio > 1.4))
+            else if (!resting && PictureSizes.NeedsStep(ratio))
             {
                 // While no picture code is loaded a size kept on disk nearer the wanted one is read in place of a new
                 // step (one up to twice as large is drawn smaller, sharp); one drawn larger than it is needs a step.
                 if (SvgRasterizer.Rasterized == 0)
                 {
-                    if (StandIn(picture, w, h, 0.7, 2, out texture, out traits) is { } nearer) return nearer;
-                    if (ratio < 0.7) RasterizeLater(Step(picture.FilePath, w, h), keep: false);
+                    if (StandIn(picture, w, h, PictureSizes.StepLeast, PictureSizes.NearMost, out texture, out traits) is { } nearer) return nearer;
+                    if (ratio < PictureSizes.StepLeast) RasterizeLater(Step(picture.FilePath, w, h), keep: false);
                 }
                 else RasterizeLater(Step(picture.FilePath, w, h), keep: false);
             }
-            if (close) return Use(near, out texture, out traits);
+            if (close) return Use((picture.FilePath, near.W, near.H), out texture, out traits);
         }
         if (!resting)
         {
             // Moving and nothing near: a step size now, the exact one once it rests.
             var step = Step(picture.FilePath, w, h);
-            if (entries.TryGetValue(step, out var made)) return Use(made, out texture, out traits);
-            if (StandIn(picture, w, h, 0.5, 2, out texture, out traits) is { } drawn) return drawn;
+            if (Use(step, out texture, out traits)) return true;
+            if (StandIn(picture, w, h, PictureSizes.NearLeast, PictureSizes.NearMost, out texture, out traits) is { } drawn) return drawn;
             return Add(picture, step, RasterizeStep(step.File, step.W, step.H, report: true), transient: true, out texture, out traits);
         }
         if (prepared.TryRemove(key, out var ready)) return Add(picture, key, ready, transient: false, out texture, out traits);
         // Seen at this size for the first time while something moves: it may be the first frame of a scale tween.
-        if (picture.IsSvg && !exactFrame && Motion.IsMoving && seen[picture.FilePath].Since == frame
-            && StandIn(picture, w, h, 0.5, 2, out texture, out traits) is { } first)
+        if (picture.IsSvg && !exactFrame && Motion.IsMoving && motion.NewSize(picture.FilePath, ledger.Frame)
+            && StandIn(picture, w, h, PictureSizes.NearLeast, PictureSizes.NearMost, out texture, out traits) is { } first)
             return first;
         return Add(picture, key, null, transient: false, out texture, out traits);
     }
@@ -211,42 +180,12 @@ public sealed unsafe class TextureCache : IDisposable
     {
         texture = default;
         traits = default;
-        if (SvgRasterizer.Rasterized > 0 || KeptNear(picture.FilePath, w, h, least, most) is not { } kept) return null;
+        if (SvgRasterizer.Rasterized > 0 || disk == null || PictureSizes.NearestKept(disk.Sizes(picture.FilePath), w, h, least, most) is not { } kept)
+            return null;
         var key = (picture.FilePath, kept.W, kept.H);
-        if (entries.TryGetValue(key, out var made)) return Use(made, out texture, out traits);
-        if (disk!.TryRead(picture.FilePath, kept.W, kept.H) is not { } pixels) return null;
+        if (Use(key, out texture, out traits)) return true;
+        if (disk.TryRead(picture.FilePath, kept.W, kept.H) is not { } pixels) return null;
         return Add(picture, key, pixels, transient: (kept.W, kept.H) != (w, h), out texture, out traits);
-    }
-
-    /// <summary>
-    /// A tween slowing down rests a few frames at sizes of its own; while no picture code is loaded only a longer rest
-    /// at a size no run kept is worth loading it for (the size near it is drawn meanwhile).
-    /// </summary>
-    bool RestsLong(string file) => frame - seen[file].Since >= LongRestFrames;
-
-    const int LongRestFrames = 30;
-
-    /// <summary>How many times a texture's longer side is the wanted one's; sides under the first step count as that step.</summary>
-    static double SideRatio(int tw, int th, int w, int h) =>
-        (double)Math.Max(Math.Max(tw, th), FirstStep) / Math.Max(Math.Max(w, h), FirstStep);
-
-    /// <summary>
-    /// The size kept on disk nearest the wanted one (see <see cref="SideRatio"/>) within those times it, a larger one
-    /// before a smaller (drawn smaller it stays sharp).
-    /// </summary>
-    (int W, int H)? KeptNear(string file, int w, int h, double least, double most)
-    {
-        if (disk == null) return null;
-        (int W, int H)? best = null;
-        double bestScore = double.MaxValue;
-        foreach (var (kw, kh) in disk.Sizes(file))
-        {
-            double ratio = SideRatio(kw, kh, w, h);
-            if (ratio < least || ratio > most) continue;
-            double score = ratio >= 1 ? ratio - 1 : 2 * (1 / ratio - 1); // growing by r costs as much as shrinking by 2r
-            if (score < bestScore) (best, bestScore) = ((kw, kh), score);
-        }
-        return best;
     }
 
     /// <summary>
@@ -261,19 +200,16 @@ public sealed unsafe class TextureCache : IDisposable
         if (picture == null) return false;
         int w = 0, h = 0;
         if (picture.IsSvg) (w, h) = Size(pixelWidth, pixelHeight);
-        if (!entries.TryGetValue((picture.FilePath, w, h), out var e)) return false;
-        texture = e.Texture;
-        traits = e.Traits;
+        if (!ledger.TryPeek((picture.FilePath, w, h), out var held)) return false;
+        (texture, traits) = held;
         return true;
     }
 
-    bool Use(Entry e, out Texture2D texture, out PictureTraits traits)
+    bool Use((string File, int W, int H) key, out Texture2D texture, out PictureTraits traits)
     {
-        e.LastUsed = frame;
-        e.Command = Command;
-        texture = e.Texture;
-        traits = e.Traits;
-        return true;
+        bool found = ledger.TryUse(key, Command, out var held);
+        (texture, traits) = held;
+        return found;
     }
 
     bool Add(Picture picture, (string File, int W, int H) key, PixelBuffer? pixels, bool transient, out Texture2D texture, out PictureTraits traits)
@@ -285,51 +221,10 @@ public sealed unsafe class TextureCache : IDisposable
             Resources.ReportMissing(picture.FilePath);
             return false;
         }
-        long size = (long)texture.Width * texture.Height * 4 * (texture.Mipmaps > 1 ? 4 : 3) / 3;
-        var entry = new Entry { Texture = texture, Bytes = size, LastUsed = frame, Traits = traits, Transient = transient || exactFrame, SavedOnly = exactFrame, Command = Command };
-        entries[key] = entry;
-        bytes += size;
-        if (exactFrame)
-        {
-            savedBytes += size;
-            savedPeak = Math.Max(savedPeak, savedBytes);
-        }
+        long size = PictureSizes.TextureBytes(texture.Width, texture.Height, texture.Mipmaps > 1);
+        ledger.Add(key, new Held(texture, traits), size, transient, savedOnly: exactFrame, Command);
         Trim();
         return true;
-    }
-
-    /// <summary>Whether a picture is drawn at the size it had the frames before (it rests) or its size keeps changing.</summary>
-    bool Rests(string file, int w, int h)
-    {
-        if (!seen.TryGetValue(file, out var s))
-        {
-            seen[file] = new Seen { W = w, H = h, Frame = frame, Since = frame };
-            return true;
-        }
-        if (s.Frame == frame && (s.W != w || s.H != h)) return true; // drawn twice in one frame at two sizes
-        if (s.W != w || s.H != h)
-        {
-            bool wasMoving = s.Frame >= frame - 1;
-            (s.W, s.H, s.Since) = (w, h, frame);
-            s.Frame = frame;
-            return !wasMoving;
-        }
-        s.Frame = frame;
-        return frame - s.Since >= RestFrames;
-    }
-
-    /// <summary>The texture of that picture whose size is nearest the wanted one (by area), if there is any.</summary>
-    Entry? Nearest(string file, int w, int h)
-    {
-        Entry? best = null;
-        double bestScore = double.MaxValue;
-        foreach (var (k, e) in entries)
-        {
-            if (!ReferenceEquals(k.File, file) && k.File != file) continue;
-            double score = Math.Abs(Math.Log((double)k.W * k.H / ((double)w * h)));
-            if (score < bestScore) (best, bestScore) = (e, score);
-        }
-        return best;
     }
 
     /// <summary>The step size near a wanted size: sides of 32 x 1.4^n, the aspect kept, within the side limit.</summary>
@@ -339,18 +234,8 @@ public sealed unsafe class TextureCache : IDisposable
         return (file, sw, sh);
     }
 
-    /// <summary>The step size for a wanted size: the longer side rounded up to 32 x 1.4^n (at most limit), the aspect kept.</summary>
-    public static (int W, int H) StepSize(int w, int h, int limit)
-    {
-        int side = Math.Max(w, h);
-        double n = Math.Ceiling(Math.Log(Math.Max(side, FirstStep) / (double)FirstStep, 1.4) - 1e-9);
-        int stepped = Math.Min(limit, (int)Math.Round(FirstStep * Math.Pow(1.4, n)));
-        double k = (double)stepped / side;
-        // The shorter side within about 3 %, so that a size's rounding does not make another texture of one aspect.
-        int q = Math.Max(1, stepped / 32);
-        int Short(int s) => Math.Clamp((int)Math.Round(s * k / q) * q, 1, stepped);
-        return w >= h ? (stepped, Short(h)) : (Short(w), stepped);
-    }
+    /// <inheritdoc cref="PictureSizes.StepSize"/>
+    public static (int W, int H) StepSize(int w, int h, int limit) => PictureSizes.StepSize(w, h, limit);
 
     /// <summary>
     /// Rasterizes one size on a worker thread; the next frame that asks for it uploads it. Exact sizes at rest go to
@@ -358,7 +243,7 @@ public sealed unsafe class TextureCache : IDisposable
     /// </summary>
     void RasterizeLater((string File, int W, int H) key, bool keep)
     {
-        if (entries.ContainsKey(key) || rested.ContainsKey(key) || !inFlightKeys.Add(key)) return;
+        if (ledger.Contains(key) || rested.ContainsKey(key) || !inFlightKeys.Add(key)) return;
         Interlocked.Increment(ref inFlight);
         Task.Run(() =>
         {
@@ -376,14 +261,7 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>The pixel size a picture is rasterized at for a drawn size: quantized, and within the side limit.</summary>
-    public (int W, int H) Size(float pixelWidth, float pixelHeight)
-    {
-        int w = Quantize(pixelWidth), h = Quantize(pixelHeight);
-        int side = Math.Max(w, h);
-        if (side <= SideLimit) return (w, h);
-        double k = (double)SideLimit / side;
-        return (Math.Max(1, (int)(w * k)), Math.Max(1, (int)(h * k)));
-    }
+    public (int W, int H) Size(float pixelWidth, float pixelHeight) => PictureSizes.Size(pixelWidth, pixelHeight, SideLimit);
 
     /// <summary>
     /// Rasterizes the SVG pictures of the coming frame on worker threads, in parallel; that frame then only uploads
@@ -402,7 +280,7 @@ public sealed unsafe class TextureCache : IDisposable
                 keys.Add((picture.FilePath, w, h));
             }
         }
-        keys.RemoveWhere(k => entries.ContainsKey(k) || prepared.ContainsKey(k));
+        keys.RemoveWhere(k => ledger.Contains(k) || prepared.ContainsKey(k));
         if (keys.Count == 0) return Task.CompletedTask;
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
         return Task.Run(() => Parallel.ForEach(keys, options, k =>
@@ -420,18 +298,8 @@ public sealed unsafe class TextureCache : IDisposable
             if (prepared.TryRemove(key, out var pixels)) pixels.Dispose();
     }
 
-    /// <summary>
-    /// Rounds a drawn size so that tiny changes reuse a texture: exact up to 64 px and for a whole number of pixels
-    /// (a picture at the window's scale: resampling it would blur it and open seams between its shapes), else
-    /// within about 1.5 %.
-    /// </summary>
-    public static int Quantize(float pixels)
-    {
-        int px = Math.Clamp((int)MathF.Ceiling(pixels - 0.01f), 1, MaxSide);
-        if (px <= 64 || MathF.Abs(pixels - px) < 0.01f) return px;
-        int step = Math.Max(4, px / 32);
-        return Math.Min(MaxSide, (px + step / 2) / step * step);
-    }
+    /// <inheritdoc cref="PictureSizes.Quantize"/>
+    public static int Quantize(float pixels) => PictureSizes.Quantize(pixels);
 
     /// <summary>From the disk cache when it has the picture, else drawn (and stored there for the next run).</summary>
     PixelBuffer? Rasterize(string file, int w, int h, bool report)
@@ -443,15 +311,9 @@ public sealed unsafe class TextureCache : IDisposable
         return pixels;
     }
 
-    /// <summary>
-    /// A step size of a moving picture. Small ones are kept on disk like sizes at rest, so that a popup growing in
-    /// needs no picture code on the next start; a movie's screen-sized passing pictures would push the lasting ones
-    /// out of the folder, so they are drawn anew.
-    /// </summary>
+    /// <summary>A step size of a moving picture: kept on disk only when small (see <see cref="PictureSizes.KeptStepPixels"/>).</summary>
     PixelBuffer? RasterizeStep(string file, int w, int h, bool report) =>
-        (long)w * h <= KeptStepPixels ? Rasterize(file, w, h, report) : SvgRasterizer.Rasterize(file, w, h, report);
-
-    const int KeptStepPixels = 512 * 512;
+        (long)w * h <= PictureSizes.KeptStepPixels ? Rasterize(file, w, h, report) : SvgRasterizer.Rasterize(file, w, h, report);
 
     bool Upload(Picture picture, int w, int h, PixelBuffer? ready, out Texture2D texture, out PictureTraits traits)
     {
@@ -492,42 +354,20 @@ public sealed unsafe class TextureCache : IDisposable
     public void DropSavedOnly()
     {
         exactFrame = false; // the window's frames, and work started between frames, are not saved ones
-        evict.Clear();
-        foreach (var (key, e) in entries)
-            if (e.SavedOnly) evict.Add(key);
-        Release(evict);
+        Release(ledger.SavedOnly());
     }
 
     /// <summary>
     /// Unloads every texture, now: before a saved frame, whose canvas-sized pictures would push the window's out one
     /// by one while it draws (the window reads them back from the disk cache when it next draws them).
     /// </summary>
-    public void DropAll()
-    {
-        evict.Clear();
-        evict.AddRange(entries.Keys);
-        Release(evict);
-    }
+    public void DropAll() => Release(ledger.All());
 
     /// <summary>
     /// Keeps a saved frame's textures within their budget with one more of that many bytes: first those drawn
     /// already, then those the last commands ask for (the ones needed latest).
     /// </summary>
-    void MakeRoomForSaved(long more)
-    {
-        if (savedBytes + more <= SavedFrameBytes) return;
-        evict.Clear();
-        long left = savedBytes;
-        var order = entries.Where(kv => kv.Value.SavedOnly)
-            .OrderBy(kv => Drawing && kv.Value.Command < Command ? 0 : 1).ThenByDescending(kv => kv.Value.Command);
-        foreach (var (key, e) in order)
-        {
-            if (left + more <= SavedFrameBytes) break;
-            left -= e.Bytes;
-            evict.Add(key);
-        }
-        Release(evict);
-    }
+    void MakeRoomForSaved(long more) => Release(ledger.RoomForSaved(more, Drawing, Command));
 
     /// <summary>Unloads these textures after drawing what is queued (it may sample them), and frees them now.</summary>
     void Release(List<(string, int, int)> keys)
@@ -543,16 +383,9 @@ public sealed unsafe class TextureCache : IDisposable
     /// Unloads every texture the current frame did not draw: called on the first frame of a new scene, so that the
     /// last scene's pictures do not stay on until the budget pushes them out.
     /// </summary>
-    public void DropUndrawn() => DropWhere(static (e, frame) => e.LastUsed != frame);
-
-    /// <summary>Unloads the textures that match, given the current frame; returns how many.</summary>
-    int DropWhere(Func<Entry, long, bool> drop)
+    public void DropUndrawn()
     {
-        evict.Clear();
-        foreach (var (key, e) in entries)
-            if (drop(e, frame)) evict.Add(key);
-        foreach (var key in evict) Forget(key);
-        return evict.Count;
+        foreach (var key in ledger.Undrawn()) Forget(key);
     }
 
     /// <summary>Sets how a texture is sampled, when that changes (the quads queued so far are drawn first).</summary>
@@ -565,14 +398,7 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>Unloads an entry's texture and takes it out of the cache and its counts.</summary>
-    void Forget((string, int, int) key)
-    {
-        var e = entries[key];
-        Unload(e.Texture);
-        bytes -= e.Bytes;
-        if (e.SavedOnly) savedBytes -= e.Bytes;
-        entries.Remove(key);
-    }
+    void Forget((string, int, int) key) => Unload(ledger.Remove(key).Texture);
 
     void Unload(Texture2D texture)
     {
@@ -582,17 +408,8 @@ public sealed unsafe class TextureCache : IDisposable
 
     void Trim()
     {
-        long maxBytes = MaxBytes;
-        if (bytes <= maxBytes) return;
-        // Down to three quarters, so that the next pictures do not trim again at once.
-        evict.Clear();
-        long left = bytes;
-        foreach (var (key, e) in entries.OrderBy(kv => kv.Value.LastUsed).ThenByDescending(kv => kv.Value.Transient))
-        {
-            if (left <= maxBytes * 3 / 4 || e.LastUsed == frame) break;
-            left -= e.Bytes;
-            evict.Add(key);
-        }
+        var evict = ledger.Trim(MaxBytes);
+        if (evict.Count == 0) return;
         // A saved frame pushes the window's pictures out: the GL lets go of them at once, not frames later.
         if (exactFrame)
         {
@@ -608,8 +425,7 @@ public sealed unsafe class TextureCache : IDisposable
         DropPrepared();
         foreach (var key in rested.Keys)
             if (rested.TryRemove(key, out var later)) later.Pixels.Dispose();
-        foreach (var e in entries.Values) Unload(e.Texture);
-        entries.Clear();
-        bytes = savedBytes = 0;
+        foreach (var held in ledger.Values) Unload(held.Texture);
+        ledger.Clear();
     }
 }
