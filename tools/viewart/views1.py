@@ -136,12 +136,25 @@ def hand_statue_r_side():
     V = 'Hand_Statue_R_Side'
     d = Doc(); o = room_base(d, floor=930, ceil=-100, seed=4)
     o.append(shadow(d, 540, 945, 460, 24, 0.6))
-    o.append(P(poly([(90, 120), (990, 120), (990, 930), (90, 930)]), d.lg('#5a6269', '#40464c', 0, 0, 0.5, 1), False))
-    o.append(P(poly([(90, 120), (990, 120), (990, 140), (90, 140)]), '#7f888f', False))
-    o.append(L([(100, 150), (100, 920)], '#ffffff', 4, ' stroke-opacity="0.18"'))
+    # the plinth's side seen close: its top face above, worn corners, the rust band, a rust drip from the needle's hole
+    o.append(P(poly([(60, 70), (1020, 70), (990, 140), (90, 140)]), d.lg('#9aa3aa', '#737c83'), False))
+    o.append(L([(70, 74), (1010, 74)], '#ffffff', 3, ' stroke-opacity="0.3"'))
+    o.append(P(poly([(90, 140), (990, 140), (990, 930), (90, 930)]), d.lg('#5a6269', '#40464c', 0, 0, 0.5, 1), False))
+    o.append(E(540, 540, 520, 420, d.rg([(0, '#ffffff', 0.07), (1, '#ffffff', 0)]), False))
+    for pts in (((90, 140), (110, 150), (104, 190), (90, 200)), ((990, 140), (972, 152), (978, 200), (990, 214)),
+                ((90, 930), (104, 900), (126, 918), (130, 930))):
+        o.append(P(poly(pts), '#2b2f33', False, extra=' fill-opacity="0.7"'))
+    o.append(L([(96, 150), (96, 920)], '#ffffff', 4, ' stroke-opacity="0.18"'))
     o.append(R(110, 180, 860, 40, RUST[1], stroke=False, extra=' fill-opacity="0.5"'))
-    o.append(L([(220, 300), (260, 380), (240, 430)], OL, 3, ' stroke-opacity="0.5"'))
+    for x in (180, 420, 700, 900):
+        o.append(P(f'M{x} 220 L{x + 14} 220 L{x + 9} {300 + x % 70} Q{x + 7} {316 + x % 70} {x + 5} {300 + x % 70} Z', RUST[1], False, extra=' fill-opacity="0.4"'))
+    o.append(P('M532 600 L548 600 L546 760 Q544 800 540 812 Q536 800 534 760 Z', d.lg(RUST[2], RUST[0], 0, 0, 0, 1), False, extra=' fill-opacity="0.75"'))
+    o.append(L([(220, 300), (260, 380), (240, 430), (262, 470)], OL, 3, ' stroke-opacity="0.5"'))
+    o.append(L([(260, 380), (300, 396)], OL, 2, ' stroke-opacity="0.4"'))
     o.append(L([(820, 640), (780, 700), (800, 760)], OL, 3, ' stroke-opacity="0.5"'))
+    o.append(L([(780, 700), (746, 712)], OL, 2, ' stroke-opacity="0.4"'))
+    for x, y, a in ((300, 620, 0.3), (640, 300, -0.4), (860, 480, 0.2), (200, 780, -0.2), (700, 840, 0.5)):
+        o.append(L([(x, y), (x + 36 * math.cos(a), y + 36 * math.sin(a))], '#a3abb3', 2, ' stroke-opacity="0.25"'))
     o.append(vignette(d, 0.55))
     d.body = o
     write(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')

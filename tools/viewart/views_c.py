@@ -418,7 +418,35 @@ def corridor():
     o.append(P(poly([(1080, 0), (far[2], far[1]), (far[2], far[3]), (1080, 1080)]), d.lg('#24282c', '#3c4248', 0, 0, 1, 0), False))
     o.append(P(poly([(0, 1080), (far[0], far[3]), (far[2], far[3]), (1080, 1080)]), d.lg('#1d2124', '#2f3439'), False))
     o.append(R(far[0], far[1], far[2] - far[0], far[3] - far[1], '#0b0d0e', 0, False))
+    # at the far end a shut steel door under a red lamp
+    o.append(R(486, 392, 108, 168, d.lg('#3c4248', '#1d2124'), 2, True, 2))
+    o.append(R(496, 404, 88, 60, 'none', 0, '#2b2f33', 2)); o.append(R(570, 470, 10, 22, '#565e66', 2, False))
+    o.append(C(540, 372, 14, d.rg([(0, '#ff6a5a', 0.5), (1, '#ff6a5a', 0)]), False)); o.append(C(540, 372, 4, RED, False))
     o.append(R(500, 420, 80, 10, TEAL, 3, False, extra=' fill-opacity="0.25"'))
+    # cable trays along the left wall under the ceiling, pipes with brackets along the right wall
+    o.append(P(poly([(0, 130), (far[0], 352), (far[0], 362), (0, 190)]), d.lg('#565e66', '#2b2f33', 0, 0, 1, 0), True, 3))
+    for k in range(4):
+        y0 = 140 + k * 12
+        o.append(L([(0, y0), (far[0], 353 + k * 2.2)], ['#15181b', '#3c4248', '#2b2f33', '#1d2124'][k], 5 - k * 0.6))
+    for t in (0.15, 0.4, 0.62, 0.8):
+        x = far[0] * t
+        o.append(L([(x, 130 + (352 - 130) * t - 10), (x, 190 + (362 - 190) * t + 4)], '#7a838c', 3))
+    for y0, y1, col in ((300, 404, '#6e3b22'), (370, 420, '#565e66')):
+        pth = f'M1080 {y0} L{far[2]} {y1}'
+        o.append(P(pth, 'none', OL, 30 if y0 == 300 else 22)); o.append(P(pth, 'none', col, 22 if y0 == 300 else 15))
+        o.append(P(pth, 'none', '#ffffff', 3, ' stroke-opacity="0.18"'))
+    for t in (0.2, 0.45, 0.7):
+        x = 1080 - (1080 - far[2]) * t
+        o.append(R(x - 5, 300 + (404 - 300) * t - 20, 10, 94 - 40 * t, '#2b2f33', 2, True, 2))
+    # one lamp down the corridor; its pool of light on the wet floor and its streak reflected there
+    o.append(P(poly([(480, 226), (600, 226), (590, 240), (490, 240)]), '#3c4248', True, 3))
+    o.append(R(494, 238, 92, 7, '#dff4f1', 3, False))
+    o.append(P(poly([(494, 245), (586, 245), (800, 1080), (280, 1080)]), d.lg('#dff4f1', '#dff4f1', op1=0.09, op2=0), False))
+    o.append(E(540, 760, 300, 90, d.rg([(0, '#dff4f1', 0.2), (1, '#dff4f1', 0)]), False))
+    for cx_, cy_, rx, ry in ((380, 840, 170, 26), (700, 700, 120, 18), (560, 980, 240, 30), (860, 900, 120, 20)):
+        o.append(E(cx_, cy_, rx, ry, d.rg([(0, '#0b0d0e', 0.55), (0.7, '#15181b', 0.3), (1, '#15181b', 0)]), False))
+    o.append(P(poly([(532, 600), (548, 600), (562, 1000), (518, 1000)]), d.lg('#dff4f1', '#dff4f1', op1=0.22, op2=0), False))
+    o.append(P(poly([(537, 572), (543, 572), (546, 640), (534, 640)]), d.lg('#ff6a5a', '#ff6a5a', op1=0.3, op2=0), False))
     for t in (0.25, 0.5, 0.75):
         xl = far[0] * t; o.append(L([(xl, far[1] * t), (xl, 1080 - (1080 - far[3]) * t)], '#2b2f33', 4))
         xr = 1080 - (1080 - far[2]) * t; o.append(L([(xr, far[1] * t), (xr, 1080 - (1080 - far[3]) * t)], '#2b2f33', 4))
