@@ -145,13 +145,12 @@ def switch_surround(d, place):
             o.append(C(870, y, 6, '#a3abb3', True, 2))
         o.append(R(840, 420, 60, 120, '#b5693d', 6, True, 4))
     elif place == 'Washplace':
-        o.append(R(0, 0, 1080, 1080, '#c9d3d6', stroke=False))
-        for x in range(0, 1081, 90):
-            o.append(R(x - 2, 0, 4, 1080, '#9aa6aa', stroke=False))
-        for y in range(0, 1081, 90):
-            o.append(R(0, y - 2, 1080, 4, '#9aa6aa', stroke=False))
+        # the washplace's own tiles (the switch hangs beside its basin), seen closer
+        from washroom import tiles
+        o.extend(tiles(d, 0, 0, 1080, 1080, 300, '#7f8e90', '#6f7d80'))
         for x, y, s in ((100, 150, 60), (940, 820, 80), (860, 120, 40), (150, 880, 50)):
-            o.append(C(x, y, s, RUST[1], False, extra=' fill-opacity="0.18"'))
+            o.append(E(x, y, s, s * 0.7, d.rg([(0, RUST[2], 0.35), (0.6, RUST[1], 0.18), (1, RUST[0], 0)]), False))
+            o.append(P(f'M{x - 5} {y} L{x + 5} {y} L{x + 3} {y + s * 2.4} Q{x} {y + s * 2.6} {x - 3} {y + s * 2.4} Z', RUST[1], False, extra=' fill-opacity="0.3"'))
         o.append(P('M980 0 L980 400 Q980 440 1020 440 L1080 440', 'none', OL, 34)); o.append(P('M980 0 L980 400 Q980 440 1020 440 L1080 440', 'none', '#a3abb3', 24))
     elif place == 'Wall_Rack':
         o.append(R(0, 0, 1080, 1080, d.lg('#4a5158', '#2b2f33'), stroke=False))

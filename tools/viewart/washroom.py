@@ -10,6 +10,10 @@ CABINET_OPEN = (386, 386, 200, 178)   # picture box of the burst mirror cabinet,
 
 
 def tiles(d, x0, y0, w, h, size=90, c1='#6f7d80', c2='#5d6a6e', grout='#3a4448'):
+    """Glazed tiles in their grout: each tile a shade of its own with a glint on its lit edge, some grout lines
+    stained, a cracked tile here and there (placed from the wall's size, so each wall differs)."""
+    import random
+    rnd = random.Random(int(x0 * 7 + y0 * 13 + w + h * 3 + size)).random
     o = [R(x0, y0, w, h, grout, stroke=False)]
     y = y0
     row = 0
@@ -17,9 +21,29 @@ def tiles(d, x0, y0, w, h, size=90, c1='#6f7d80', c2='#5d6a6e', grout='#3a4448')
         x = x0
         col = row
         while x < x0 + w:
-            o.append(R(x + 3, y + 3, min(size, x0 + w - x) - 6, min(size, y0 + h - y) - 6, c1 if col % 2 == 0 else c2, 3, False))
+            tw, th = min(size, x0 + w - x) - 6, min(size, y0 + h - y) - 6
+            base = c1 if col % 2 == 0 else c2
+            o.append(R(x + 3, y + 3, tw, th, base, 3, False))
+            shade = rnd()
+            if shade < 0.3:
+                o.append(R(x + 3, y + 3, tw, th, '#000000', 3, False, extra=f' fill-opacity="{0.04 + shade * 0.2:.2f}"'))
+            elif shade > 0.8:
+                o.append(R(x + 3, y + 3, tw, th, '#ffffff', 3, False, extra=f' fill-opacity="{(shade - 0.8) * 0.4:.2f}"'))
+            if tw > 24 and th > 24:
+                o.append(L([(x + 7, y + th - 4), (x + 7, y + 7), (x + tw - 4, y + 7)], '#ffffff', 2, ' stroke-opacity="0.16"'))
+            if rnd() < 0.06 and tw > 40 and th > 40:
+                cx, cy = x + 3 + tw * (0.3 + rnd() * 0.4), y + 3
+                o.append(L([(cx, cy), (cx + tw * 0.1, cy + th * 0.35), (cx - tw * 0.05, cy + th * 0.6), (cx + tw * 0.08, cy + th)],
+                           '#2b3336', 1.5, ' stroke-opacity="0.6"'))
             x += size; col += 1
         y += size; row += 1
+    # stained grout: dark runs down a few of the joints
+    for _ in range(max(2, int(w * h / 90000))):
+        gx = x0 + size * int(rnd() * max(1, w // size)) 
+        gy = y0 + rnd() * h * 0.6
+        ln = size * (1 + rnd() * 2.5)
+        o.append(P(f'M{f(gx - 3)} {f(gy)} L{f(gx + 3)} {f(gy)} L{f(gx + 2)} {f(min(y0 + h, gy + ln))} L{f(gx - 2)} {f(min(y0 + h, gy + ln))} Z',
+                   RUST[0], False, extra=f' fill-opacity="{0.25 + rnd() * 0.25:.2f}"'))
     return o
 
 
