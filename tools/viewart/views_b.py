@@ -448,15 +448,34 @@ def hex_bolt(d, cx, cy, rot):
 def pipe():
     V = 'Pipe'
     d = Doc(); o = [R(0, 0, 1080, 1080, d.lg('#2b2f33', '#15181b'), stroke=False)]
+    # the pipe room behind the vault door: damp concrete blocks lit by one caged bulb above the pipes
+    for row, y in enumerate(range(0, 820, 110)):
+        for x in range(-(row % 2) * 90, 1080, 180):
+            o.append(R(x + 3, y + 3, 174, 104, '#2f3439', 4, False, extra=' fill-opacity="0.55"'))
+    o.append(E(540, 260, 520, 330, d.rg([(0, '#e8e0c4', 0.16), (0.6, '#e8e0c4', 0.05), (1, '#e8e0c4', 0)]), False))
+    o.append(L([(540, 0), (540, 120)], '#15181b', 4))
+    o.append(C(540, 140, 22, d.rg([(0, '#fff4d6', 1), (1, '#e0b31a', 1)]), True, 3))
+    for a in (-40, 0, 40):
+        o.append(L([(540, 116), (540 + a * 0.7, 164)], '#565e66', 3))
+    for x, h in ((210, 260), (700, 320), (980, 200)):
+        o.append(P(f'M{x} 80 L{x + 60} 80 L{x + 44} {80 + h} Q{x + 30} {100 + h} {x + 16} {80 + h} Z', '#0b0d0e', False, extra=' fill-opacity="0.25"'))
     o.append(R(0, 820, 1080, 260, d.lg('#25292d', '#121416'), stroke=False))
-    o.append(E(300, 900, 140, 20, '#3f8f9a', False, extra=' fill-opacity="0.25"'))
-    o.append(E(780, 910, 160, 22, '#3f8f9a', False, extra=' fill-opacity="0.25"'))
+    o.append(R(0, 780, 1080, 40, d.lg('#000000', '#000000', op1=0, op2=0.3), stroke=False))
+    # the leaks' puddles, the bulb glinting in them
+    for cx, cy, rx, ry in ((300, 900, 150, 22), (780, 910, 170, 24), (540, 980, 90, 12)):
+        o.append(E(cx, cy, rx, ry, d.rg([(0, '#3f8f9a', 0.35), (0.8, '#2b5a62', 0.2), (1, '#2b5a62', 0)]), False))
+        o.append(E(cx - rx * 0.2, cy - ry * 0.2, rx * 0.35, ry * 0.25, '#e8f6f4', False, extra=' fill-opacity="0.18"'))
     ly = 540 - 110
     o.append(R(0, ly - 44, 1080, 88, OL, 0, False))
-    o.append(R(0, ly - 36, 1080, 72, d.lg('#8a4b2a', '#4a2a18'), 0, False))
-    o.append(L([(0, ly - 24), (1080, ly - 24)], '#b5693d', 6, ' stroke-opacity="0.6"'))
+    o.append(R(0, ly - 36, 1080, 72, d.lg('#b5693d', '#3a2012', 0, 0, 0, 1, mid=(0.35, '#8a4b2a')), 0, False))
+    o.append(L([(0, ly - 22), (1080, ly - 22)], '#e09a6a', 5, ' stroke-opacity="0.45"'))
+    for x in (90, 360, 720, 1000):
+        o.append(E(x, ly + 8, 24, 14, d.rg([(0, RUST[0], 0.7), (1, RUST[0], 0)]), False))
     for x in (150, 930):
-        o.append(R(x - 40, ly, 80, 820 - ly + 20, d.lg('#6e3b22', '#3a2012', 0, 0, 1, 0), 0, True, 4))
+        o.append(R(x - 40, ly, 80, 820 - ly + 20, d.lg('#b5693d', '#3a2012', 0, 0, 1, 0, mid=(0.3, '#8a4b2a')), 0, True, 4))
+        o.append(L([(x - 24, ly + 40), (x - 24, 820)], '#e09a6a', 4, ' stroke-opacity="0.35"'))
+        o.append(R(x - 50, 790, 100, 30, d.lg('#7a838c', '#3c4248'), 4, True, 4))
+        o.append(E(x, 832, 70, 10, '#000000', False, extra=' fill-opacity="0.4"'))
     for k, (jx, jy) in J.items():
         x, y = vp(jx, jy)
         o.append(R(x - 30, y - 80, 60, 160, d.lg('#7a838c', '#3c4248', 0, 0, 1, 0), 8, True, 4))
