@@ -492,12 +492,25 @@ def ball_pic(d, cx=860, cy=940, r=40):
 def ceiling_hole():
     V = 'Ceiling_Hole'
     d = Doc(); o = []
+    # the corridor's ceiling seen from under it: cast slabs with their joints, water stains, the cable tray along the
+    # wall and the pipe beside it, lit from the corridor's one lamp below right
     o.append(R(0, 0, 1080, 1080, d.lg('#3c4248', '#2b2f33'), stroke=False))
+    o.append(E(860, 980, 620, 520, d.rg([(0, '#dff4f1', 0.14), (1, '#dff4f1', 0)]), False))
     for x in range(0, 1081, 216):
         o.append(R(x - 3, 0, 6, 1080, '#2b2f33', stroke=False))
+        o.append(R(x + 3, 0, 2, 1080, '#565e66', stroke=False, extra=' fill-opacity="0.35"'))
     for k in range(8):
         o.append(C(100 + k * 130, 120 + (k * 71) % 800, 5, '#23272b', False))
+    for cx, cy, rx, ry in ((180, 300, 130, 80), (760, 180, 90, 60), (880, 640, 150, 90), (300, 760, 110, 70)):
+        o.append(E(cx, cy, rx, ry, d.rg([(0, '#23272b', 0.0), (0.7, '#3a3428', 0.35), (0.85, '#5e4a30', 0.3), (1, '#5e4a30', 0)]), False))
+    for k in range(6):
+        y0 = 1000 - k * 10
+        o.append(L([(0, y0 + 10), (1080, y0 - 90)], ['#15181b', '#3c4248', '#2b2f33', '#1d2124', '#3c4248', '#15181b'][k], 4))
     o.append(P('M0 980 L1080 880', 'none', '#565e66', 24)); o.append(P('M0 968 L1080 868', 'none', '#7a838c', 4))
+    for x in (160, 520, 880):
+        o.append(R(x - 4, 930 - x * 0.093 - 60, 8, 70, '#7a838c', 2, True, 2))
+    o.append(P('M1080 760 L0 860', 'none', OL, 30)); o.append(P('M1080 760 L0 860', 'none', RUST[1], 22))
+    o.append(P('M1080 752 L0 852', 'none', '#e09a6a', 4, ' stroke-opacity="0.4"'))
     o.append(vignette(d, 0.7))
     d.body = o
     write_c(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
