@@ -51,7 +51,7 @@ def frame():
     r.tap("EG_Main/EG_HintPanel/Card_List/EHC_Where_Is_Steel_Plate/Back", 0.8).shot("hint_confirm_en")
     r.tap("EG_Main/EG_HintPanel/Hint_Confirm_Popup/Window/Yes", 1.5).shot("hint_advert_countdown_en")
     r.wait(5.0).shot("hint_advert_reward_en")
-    r.tapat(420, 860, 1.2).shot("hint_card_face_up_en")
+    r.tapat(420, 860, 1.8).shot("hint_card_face_up_en")  # the card turns and zooms in for 1.5 s
     r.tap("EG_Main/EG_HintPanel/Hint_Close", 0.8)
     r.tap("Menu_Bar/HowToPlay_Btn", 0.8).shot("how_to_play_1_en")
     r.tap("HowToPlay_Panel/Page_1", 0.5).shot("how_to_play_2_en")

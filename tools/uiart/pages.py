@@ -8,9 +8,10 @@ def page_frame(p, n):
     p.add(orect(6, 6, 888, 1088, steel(p, C["c2"], C["c1"]), 30))
     p.add(rect(28, 28, 844, 790, p.lin([(0, "#262b2f"), (1, "#1b1e21")]), 16, f' stroke="{C["ol"]}" stroke-width="3"'))
     p.add(rect(28, 838, 844, 232, "#15181b", 16, f' stroke="{C["ol"]}" stroke-width="3"'))
-    # one dot per page of how to play (the fourth lists the keys)
+    # one dot per page of how to play (the fourth lists the keys), in the gap between the page's two panels so that
+    # no row of a page runs into them
     for i in range(4):
-        p.add(circ(375 + i * 50, 806, 10, C["teal"] if i == n else C["c2"], f' stroke="{C["ol"]}" stroke-width="3"'))
+        p.add(circ(375 + i * 50, 828, 9, C["teal"] if i == n else C["c2"], f' stroke="{C["ol"]}" stroke-width="3"'))
 
 def mini_view(p, x, y, w, h):
     p.add(rect(x, y, w, h, p.lin([(0, C["c2"]), (1, C["c1"])]), 8, f' stroke="{C["ol"]}" stroke-width="4"'))
