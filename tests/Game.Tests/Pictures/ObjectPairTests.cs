@@ -23,6 +23,9 @@ public sealed class ObjectPairTests(ITestOutputHelper output)
     {
         using var game = new RoomsGame();
         var start = new Dictionary<string, object>(RoomsGame.Flags.flagList);
+        // A new game draws its answers at random, and a switch's letter or a dial's digits are drawn where they show:
+        // the same answers every run, so a score does not move with the draw.
+        foreach (var (key, answer) in PinnedAnswers) start[key] = answer;
         var table = ObjectTable.Read(Path.Combine(Path.GetDirectoryName(Resources.Root.TrimEnd('/', '\\'))!, "tools", "viewart", "objects.json"));
         var problems = new List<string>();
         string? shots = null;
@@ -45,6 +48,13 @@ public sealed class ObjectPairTests(ITestOutputHelper output)
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems) + (shots == null ? "" : $"\nside by side in {shots}"));
     }
+
+    static IEnumerable<(string, object)> PinnedAnswers =>
+        new (string, object)[] { ("Box_Dial_1_Answer", 1), ("Box_Dial_2_Answer", 3), ("Box_Dial_3_Answer", 0) }
+            .Concat(Enumerable.Range(1, 5).Select(i => ("Washroom_Door_Switch_Answer_" + i, (object)(i - 1))))
+            .Concat(Enumerable.Range(1, 6).Select(i => ("Hand_Statue_Switch_Answer_" + i, (object)(i - 1))))
+            .Concat(new[] { "Lattice", "Sofa", "Metal_Door", "Washplace", "Wall_Rack" }
+                .Zip(new[] { "A", "F", "E", "T", "Y" }, (place, letter) => ("Safety_Switch_Answer_" + place, (object)letter)));
 
     static (int W, int H) GridSize(Box b)
     {
