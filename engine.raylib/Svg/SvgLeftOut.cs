@@ -97,8 +97,8 @@ internal sealed class SvgLeftOut
             if (e[matrix] is { } t && SvgTransforms.Parse(t) == null) Add($"{matrix}=\"{Short(t)}\" (cannot be read: not drawn)", e);
         if (e.Name == "path" && e["d"] is { } d && d.Trim().Length > 0)
         {
-            using var path = SKPath.ParseSvgPathData(d);
-            if (path == null) Add("path data that cannot be read (not drawn)", e);
+            using var path = SvgPathData.Parse(d, out bool complete);
+            if (!complete) Add(path == null ? "path data that cannot be read (not drawn)" : "path data with an error (drawn up to it)", e);
         }
         if (e["filter"]?.Trim() is { } filter && filter != "none" && document.Find(filter) is not { Name: "filter" })
             Add($"filter=\"{Short(filter)}\" (no filter of the file)", e);

@@ -18,7 +18,7 @@ internal static class SvgShapes
         switch (e.Name)
         {
             case "path":
-                path = e["d"] is { } d ? SKPath.ParseSvgPathData(d) : null;
+                path = e["d"] is { } d ? SvgPathData.Parse(d, out _) : null;
                 break;
             case "rect":
                 path = Rect(X("x"), Y("y"), X("width"), Y("height"), SvgNumbers.Length(e["rx"], w), SvgNumbers.Length(e["ry"], h));

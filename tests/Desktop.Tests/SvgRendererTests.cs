@@ -63,6 +63,10 @@ public sealed class SvgRendererTests : IDisposable
     [InlineData("<path d=\"M10 10H90V90H10Z M30 30H70V70H30Z\" fill=\"#ff0000\" fill-rule=\"evenodd\"/>", 50, 50, Clear)]
     [InlineData("<path d=\"M10 10H90V90H10Z M30 30H70V70H30Z\" fill=\"#ff0000\"/>", 50, 50, Red)]
     [InlineData("<rect width=\"100\" height=\"100\" fill=\"#ff0000\" display=\"none\"/>", 50, 50, Clear)]
+    // path data with an error is drawn up to it
+    [InlineData("<path d=\"M10 10H90V90H10Z M 50\" fill=\"#ff0000\"/>", 50, 50, Red)]
+    [InlineData("<path d=\"M10 10H90V90H10Z L 50 # M0 0\" fill=\"#ff0000\"/>", 50, 50, Red)]
+    [InlineData("<path d=\"M10 10H90V90H10Z L 20 20 Q\" fill=\"#ff0000\"/>", 50, 50, Red)]
     [InlineData("<g visibility=\"hidden\"><rect width=\"100\" height=\"100\" fill=\"#ff0000\"/></g>", 50, 50, Clear)]
     [InlineData("<defs><rect id=\"r\" width=\"10\" height=\"10\" fill=\"#ff0000\"/></defs><use href=\"#r\" x=\"50\" y=\"50\"/>", 55, 55, Red)]
     [InlineData("<defs><rect id=\"r\" width=\"10\" height=\"10\" fill=\"#ff0000\"/></defs><use href=\"#r\" x=\"50\" y=\"50\"/>", 5, 5, Clear)]
