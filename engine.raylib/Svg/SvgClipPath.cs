@@ -2,14 +2,17 @@ using SkiaSharp;
 
 namespace Engine.Raylib.Svg;
 
-/// <summary>A clipPath as one outline: the union of the shapes inside it, each with its own transform and clip-rule.</summary>
+/// <summary>
+/// A clipPath as one outline: the union of the shapes inside it (or that its uses draw), each with its own transform
+/// and clip-rule.
+/// </summary>
 internal static class SvgClipPath
 {
     /// <summary>Joining outlines costs about the square of their points, and it is done before any drawing.</summary>
     public const int MaxPoints = 100_000;
 
     /// <summary>The outline in the clipped element's user units; null when it lets nothing through.</summary>
-    public static SKPath? Outline(SvgElement clip, SvgStyle style, SKRect bbox, SKSize viewport)
+    public static SKPath? Outline(SvgDocument document, SvgElement clip, SvgStyle style, SKRect bbox, SKSize viewport)
     {
         if (SvgTransforms.Parse(clip["transform"]) is not { } matrix) return null;
         if (clip["clipPathUnits"]?.Trim() == "objectBoundingBox")
@@ -23,10 +26,8 @@ internal static class SvgClipPath
         long points = 0;
         foreach (var child in clip.Children)
         {
-            if (!SvgShapes.IsShape(child.Name) || child["display"]?.Trim() == "none") continue;
-            var childStyle = style.Under(child);
-            if (!childStyle.Visible || SvgTransforms.Parse(child["transform"]) is not { } own) continue;
-            using var shape = SvgShapes.Outline(child, viewport);
+            if (Shape(document, child, style, viewport) is not var (element, childStyle, own)) continue;
+            using var shape = SvgShapes.Outline(element, viewport);
             if (shape == null) continue;
             if ((points += shape.PointCount) > MaxPoints)
             {
@@ -46,5 +47,22 @@ internal static class SvgClipPath
             union = joined;
         }
         return union;
+    }
+
+    /// <summary>A child's shape with its style and transform: its own, or the one a use draws where the use puts it.</summary>
+    static (SvgElement Shape, SvgStyle Style, SKMatrix Transform)? Shape(SvgDocument document, SvgElement child, SvgStyle style, SKSize viewport)
+    {
+        if (child["display"]?.Trim() == "none" || SvgTransforms.Parse(child["transform"]) is not { } own) return null;
+        var childStyle = style.Under(child);
+        if (child.Name == "use")
+        {
+            if (document.Find(child.Href) is not { } target || !SvgShapes.IsShape(target.Name) || target["display"]?.Trim() == "none"
+                || SvgTransforms.Parse(target["transform"]) is not { } targetOwn)
+                return null;
+            var at = SKMatrix.CreateTranslation(SvgNumbers.Length(child["x"], viewport.Width) ?? 0, SvgNumbers.Length(child["y"], viewport.Height) ?? 0);
+            (child, childStyle, own) = (target, childStyle.Under(target), own.PreConcat(at).PreConcat(targetOwn));
+        }
+        if (!SvgShapes.IsShape(child.Name) || !childStyle.Visible) return null;
+        return (child, childStyle, own);
     }
 }

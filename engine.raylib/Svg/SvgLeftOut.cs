@@ -64,7 +64,8 @@ internal sealed class SvgLeftOut
             Add($"<{e.Name}>", e); // what is inside it is not drawn either
             return;
         }
-        if (parent?.Name == "clipPath" && !SvgShapes.IsShape(e.Name)) Add($"<{e.Name}> in a clipPath", e);
+        if (parent?.Name == "clipPath" && !SvgShapes.IsShape(e.Name) && !(e.Name == "use" && document.Find(e.Href) is { } t && SvgShapes.IsShape(t.Name)))
+            Add($"<{e.Name}> in a clipPath", e);
         if (parent?.Name == "clipPath" && e["clip-path"] != null) Add("clip-path on a clipPath's shape", e);
         Attributes(e);
         if (primitive) Primitive(e, parent);

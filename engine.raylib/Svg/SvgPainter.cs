@@ -98,7 +98,7 @@ internal sealed class SvgPainter
         SKRect bbox = clipPath != null || filterElement != null ? Bounds(e, shape) : SKRect.Empty;
         if (clipPath != null)
         {
-            using var outline = SvgClipPath.Outline(clipPath, style, bbox, viewport);
+            using var outline = SvgClipPath.Outline(document, clipPath, style, bbox, viewport);
             if (outline == null) return;
             canvas.ClipPath(outline, antialias: true);
             cost.Clip(canvas.TotalMatrix, clip, outline);

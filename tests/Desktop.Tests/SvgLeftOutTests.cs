@@ -35,7 +35,7 @@ public sealed class SvgLeftOutTests : IDisposable
         { "a filter result that is not there", "<filter id=\"f\"><feOffset in=\"nowhere\" dx=\"2\"/></filter><rect width=\"9\" height=\"9\" filter=\"url(#f)\"/>", "in=\"nowhere\" on <feOffset> (no such result)" },
         { "a CSS filter function", "<rect width=\"9\" height=\"9\" filter=\"blur(2px)\"/>", "filter=\"blur(2px)\" (no filter of the file)" },
         { "a clip path that is not there", "<rect width=\"9\" height=\"9\" clip-path=\"url(#none)\"/>", "clip-path=\"url(#none)\" (no clipPath of the file)" },
-        { "a use in a clip path", "<clipPath id=\"c\"><use href=\"#r\"/></clipPath><rect id=\"r\" width=\"9\" height=\"9\" clip-path=\"url(#c)\"/>", "<use> in a clipPath" },
+        { "a group in a clip path", "<clipPath id=\"c\"><g><rect width=\"9\" height=\"9\"/></g></clipPath><rect width=\"9\" height=\"9\" clip-path=\"url(#c)\"/>", "<g> in a clipPath" },
         { "a colour of no syntax", "<rect width=\"9\" height=\"9\" fill=\"hsv(0, 1, 1)\"/>", "fill=\"hsv(0, 1, 1)\" (not a paint) at <rect> line 2" },
         { "a stop colour of no syntax", "<linearGradient id=\"g\"><stop offset=\"0\" stop-color=\"reddish\"/></linearGradient>", "stop-color=\"reddish\" (not a colour) at <stop>" },
         { "a gradient that is not there", "<rect width=\"9\" height=\"9\" fill=\"url(#nothing)\"/>", "fill=\"url(#nothing)\" (names nothing in the file)" },

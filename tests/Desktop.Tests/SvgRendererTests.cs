@@ -118,6 +118,8 @@ public sealed class SvgRendererTests : IDisposable
     [InlineData("<clipPath id=\"c\"><path d=\"M10 10H90V90H10Z M30 30H70V70H30Z\" clip-rule=\"evenodd\"/></clipPath><rect width=\"100\" height=\"100\" fill=\"#ff0000\" clip-path=\"url(#c)\"/>", 50, 50, Clear)]
     [InlineData("<clipPath id=\"c\"><rect width=\"50\" height=\"100\"/></clipPath><g clip-path=\"url(#c)\" transform=\"translate(50 0)\"><rect width=\"100\" height=\"100\" fill=\"#ff0000\"/></g>", 75, 50, Red)]
     [InlineData("<clipPath id=\"c\"><rect width=\"50\" height=\"100\"/></clipPath><g clip-path=\"url(#c)\" transform=\"translate(50 0)\"><rect width=\"100\" height=\"100\" fill=\"#ff0000\"/></g>", 25, 50, Clear)]
+    [InlineData("<defs><circle id=\"d\" cx=\"10\" cy=\"10\" r=\"20\"/></defs><clipPath id=\"c\"><use href=\"#d\" x=\"40\" y=\"40\"/></clipPath><rect width=\"100\" height=\"100\" fill=\"#ff0000\" clip-path=\"url(#c)\"/>", 50, 50, Red)]
+    [InlineData("<defs><circle id=\"d\" cx=\"10\" cy=\"10\" r=\"20\"/></defs><clipPath id=\"c\"><use href=\"#d\" x=\"40\" y=\"40\"/></clipPath><rect width=\"100\" height=\"100\" fill=\"#ff0000\" clip-path=\"url(#c)\"/>", 20, 20, Clear)]
     // transforms
     [InlineData("<rect width=\"10\" height=\"10\" fill=\"#ff0000\" transform=\"translate(50 50)\"/>", 55, 55, Red)]
     [InlineData("<rect width=\"10\" height=\"10\" fill=\"#ff0000\" transform=\"translate(50)\"/>", 55, 5, Red)]
