@@ -208,6 +208,42 @@ def wall_rack():
     touch(V, 'ITEM_Gas_Handle', 330, 280, 180, 140, 'child of Rack_Open: on the upper shelf (Items/Gas_Handle/icon)')
 
 
+def handwriting(d, x0, y0, w, rows, seed=0):
+    """Ruled lines with a hand's ink running along them: words as wavy strokes, gaps between them."""
+    import random
+    rnd = random.Random(seed).random
+    o = []
+    for r in range(rows):
+        y = y0 + r * 46
+        o.append(L([(x0, y + 12), (x0 + w, y + 12)], '#b7ad93', 2, ' stroke-opacity="0.6"'))
+        x = x0 + (24 if r == 0 else 0)
+        end = x0 + w * (0.55 + rnd() * 0.45 if r == rows - 1 else 1)
+        while x < end - 20:
+            ln = min(30 + rnd() * 70, end - x)
+            pts = [(x + k * ln / 8, y + (-6 if k % 2 else 4) * (0.5 + rnd() * 0.6)) for k in range(9)]
+            o.append(L(pts, '#2e3350', 2.5, ' stroke-opacity="0.75"'))
+            x += ln + 12 + rnd() * 10
+    return ''.join(o)
+
+
+def sketch_plan(d, x, y):
+    """A pencil sketch of the hall: four walls round a square, the statues' marks, an arrow to the exit."""
+    ink = ' stroke-opacity="0.7"'
+    return (R(x, y, 300, 220, 'none', 4, '#4a4a52', 3, ink) + R(x + 30, y + 30, 240, 160, 'none', 2, '#4a4a52', 2, ink)
+            + C(x + 80, y + 60, 10, 'none', '#4a4a52', 2, ink) + C(x + 150, y + 55, 14, 'none', '#4a4a52', 2, ink)
+            + C(x + 220, y + 60, 10, 'none', '#4a4a52', 2, ink)
+            + L([(x + 150, y + 180), (x + 150, y + 240), (x + 134, y + 224)], '#8f2520', 3, ink)
+            + L([(x + 150, y + 240), (x + 166, y + 224)], '#8f2520', 3, ink))
+
+
+def sketch_switch(d, x, y):
+    """A pencil sketch of a safety switch plate: letter window, lamp, button."""
+    ink = ' stroke-opacity="0.7"'
+    return (R(x + 100, y, 140, 220, 'none', 8, '#4a4a52', 3, ink) + R(x + 130, y + 20, 80, 80, 'none', 4, '#4a4a52', 2, ink)
+            + C(x + 170, y + 130, 14, 'none', '#4a4a52', 2, ink) + R(x + 130, y + 160, 80, 40, 'none', 6, '#4a4a52', 2, ink)
+            + L([(x + 60, y + 60), (x + 96, y + 60)], '#8f2520', 3, ink) + L([(x + 250, y + 180), (x + 290, y + 200)], '#8f2520', 3, ink))
+
+
 def book_page(V, name, obj, red=False, stub=False):
     """a book opened over the whole view (magnified), both pages blank paper"""
     d = Doc()
@@ -217,6 +253,10 @@ def book_page(V, name, obj, red=False, stub=False):
     d.add(R(110, 170, 420, 740, d.lg(PAPER, '#d2c9b1', 0, 0, 1, 0), 6, True, 4))
     d.add(R(550, 170, 420, 740, d.lg('#d2c9b1', PAPER, 0, 0, 1, 0), 6, True, 4))
     d.add(L([(540, 170), (540, 910)], '#8a7f66', 4))
+    d.add(handwriting(d, 140, 300 if red else 230, 360, 6 if red else 5, seed=7 if red else 3))
+    d.add(sketch_plan(d, 150, 600 if red else 560) if not red else sketch_switch(d, 600, 300))
+    if red:
+        d.add(handwriting(d, 590, 720, 340, 3, seed=11))
     if red:
         d.add(hazard(d, 140, 200, 360, 40, 36))
         d.add(R(580, 200, 360, 40, YEL, 0, False))
