@@ -64,6 +64,13 @@ public static class Settings
         set => Set(value, data.Keys, v => data.Keys = v);
     }
 
+    /// <summary>The bomb's countdown never ends the game: outside the shelter it waits at its last second.</summary>
+    public static bool NoTimePressure
+    {
+        get => data.NoTimePressure;
+        set => Set(value, data.NoTimePressure, v => data.NoTimePressure = v);
+    }
+
     /// <summary>A copy of what is set now.</summary>
     public static SettingsData Snapshot => data with { };
 

@@ -20,4 +20,7 @@ public sealed record SettingsData
 
     /// <summary>The keys and controller buttons the player gave to the game's actions (none: the defaults).</summary>
     public ActionBindings Keys { get; set; } = ActionBindings.Empty;
+
+    /// <summary>The bomb's countdown waits instead of ending the game.</summary>
+    public bool NoTimePressure { get; set; }
 }

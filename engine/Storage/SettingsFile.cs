@@ -57,6 +57,11 @@ public static class SettingsFile
                 if (Bool(pause) is { } p) d.PauseOnFocusLoss = p;
                 else Damaged("pauseOnFocusLoss", $"is {Show(pause)}, not true or false");
             }
+            if (Field("noTimePressure") is { } noTime)
+            {
+                if (Bool(noTime) is { } n) d.NoTimePressure = n;
+                else Damaged("noTimePressure", $"is {Show(noTime)}, not true or false");
+            }
             if (Field("language") is { } language && language.ValueKind != JsonValueKind.Null)
             {
                 if (Text(language) is "ja" or "en") d.Language = Text(language);
@@ -91,7 +96,7 @@ public static class SettingsFile
         }
     }
 
-    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window", "keys"];
+    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window", "keys", "noTimePressure"];
 
     /// <summary>
     /// The values given for each readable name (a name that is not text makes the reader's own look-up throw, so
@@ -145,6 +150,7 @@ public static class SettingsFile
             if (d.Language != null) json.WriteString("language", d.Language);
             else json.WriteNull("language");
             json.WriteBoolean("pauseOnFocusLoss", d.PauseOnFocusLoss);
+            json.WriteBoolean("noTimePressure", d.NoTimePressure);
             if (d.Window is { } w)
             {
                 json.WriteStartObject("window");

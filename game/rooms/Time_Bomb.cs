@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using MyEscGameKit;
 using MyGameKit;
@@ -22,6 +23,10 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
 
     public const float IdleBarAlpha = 0.7f;
 
+    /// <summary>The notes that the countdown waits (no time pressure), under the bar's clock and the bomb's own.</summary>
+    public TextLabel? BarHoldNote { get; private set; }
+    public TextLabel? TimerHoldNote { get; private set; }
+
     // The second the clocks show; their texts are made again only when it changes, not every frame.
     int shownSeconds = -1;
 
@@ -37,6 +42,7 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
 
     public void Stop_Time_Bomb()
     {
+        ShowHeld(false);
         start_time_bomb = false;
         count_time = 0;
         shownSeconds = -1;
@@ -54,6 +60,10 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
         // A phone suspends the game under a full-screen advert; here it is drawn in the window, so the bomb waits.
         if (AdManager.Get.Is_Showing_FullScreen()) return;
         count_time += Time.Delta;
+        // With no time pressure the bomb waits at its last second until the player is shut in the shelter.
+        bool held = Settings.NoTimePressure;
+        if (held && count_time > Seconds - 1 && !fMng.GetFlag("Get_Into_Evacuation_Room")) count_time = Seconds - 1;
+        ShowHeld(held);
         double whole = Math.Floor((double)count_time);
         int n = (int)(Seconds - whole);
         // The clocks change when the next second begins: no frame is needed before that.
@@ -80,4 +90,33 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
             GameScene.Get.beMng.Start_BadEnd(BadEnd.EXPLOSION);
         }
     }
+
+    void ShowHeld(bool held)
+    {
+        if (held)
+        {
+            BarHoldNote ??= HoldNote(bar_display?.SceneObject, "Bomb_Hold_Note", new Vector2(0, -56), new Vector2(260, 40), 30,
+                Device.IsJapanese ? "待機中" : "WAITS");
+            TimerHoldNote ??= HoldNote(timer_text?.SceneObject, "Timer_Hold_Note", new Vector2(0, -86), new Vector2(640, 50), 34,
+                Device.IsJapanese ? "時間制限なし：爆弾は待っています" : "No time pressure: the bomb waits");
+        }
+        BarHoldNote?.SceneObject.SetActive(held);
+        TimerHoldNote?.SceneObject.SetActive(held);
+    }
+
+    /// <summary>A note under a clock, in the clock's parent.</summary>
+    static TextLabel? HoldNote(SceneObject? clock, string name, Vector2 below, Vector2 size, float font, string text)
+    {
+        if (clock?.Parent is not { } parent) return null;
+        var o = new SceneObject(name);
+        o.Transform.Size = size;
+        o.SetParent(parent);
+        var at = clock.LocalPosition;
+        o.LocalPosition = new Vector3(at.X + below.X, at.Y + below.Y, 0);
+        var label = new TextLabel { Text = text, FontSize = font, Color = HoldColour, Wrap = false };
+        o.AddComponent(label);
+        return label;
+    }
+
+    static readonly Color HoldColour = Color.Hex("#ffd24a");
 }

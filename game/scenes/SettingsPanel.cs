@@ -6,7 +6,8 @@ namespace TALVIR_2;
 
 /// <summary>
 /// The settings over the title or the game: the volume, full screen, the language, pausing when the window is in
-/// the background, and the keys and buttons (<see cref="KeyBindingsPanel"/>). Each change is kept at once (in
+/// the background, the keys and buttons (<see cref="KeyBindingsPanel"/>), and the options for comfort (all off at
+/// first): no time pressure. Each change is kept at once (in
 /// talvir-settings.json, apart from the saves). A new language shows at once on the title; in the game the panel
 /// changes at once and the scene's texts from the title on, as the texts of a scene are chosen when it is built.
 /// Built from code so that one panel serves both scenes.
@@ -17,7 +18,11 @@ public sealed class SettingsPanel : Component, IClosable
 
     static readonly Color Cream = Color.Hex("#e9e2cf"), Amber = Color.Hex("#e0b31a"), Grey = Color.Hex("#a3abb3");
 
-    TextLabel volumeLabel = null!, fullScreenLabel = null!, languageLabel = null!, pauseLabel = null!;
+    const float RowStep = 125;
+
+    TextLabel volumeLabel = null!;
+    // Each row's value, by the row's name.
+    readonly Dictionary<string, TextLabel> values = new();
     VolumeSlider slider = null!;
 
     static bool Ja => Device.IsJapanese;
@@ -82,13 +87,22 @@ public sealed class SettingsPanel : Component, IClosable
         Refresh();
     }
 
+    /// <summary>The bomb's countdown waits for the player instead of ending the game.</summary>
+    public void Touch_NoTimePressure()
+    {
+        MySound.Play("Click", "");
+        Settings.NoTimePressure = !Settings.NoTimePressure;
+        Refresh();
+    }
+
     void Refresh()
     {
         slider.Show(Settings.Volume);
         volumeLabel.Text = (Ja ? "音量 " : "Volume ") + Settings.Volume;
-        fullScreenLabel.Text = OnOff(Settings.FullScreen);
-        languageLabel.Text = Ja ? "日本語" : "English";
-        pauseLabel.Text = OnOff(Settings.PauseOnFocusLoss);
+        values["FullScreen"].Text = OnOff(Settings.FullScreen);
+        values["Language"].Text = Ja ? "日本語" : "English";
+        values["Pause"].Text = OnOff(Settings.PauseOnFocusLoss);
+        values["NoTimePressure"].Text = OnOff(Settings.NoTimePressure);
     }
 
     static string OnOff(bool on) => Ja ? (on ? "オン" : "オフ") : (on ? "On" : "Off");
@@ -101,18 +115,28 @@ public sealed class SettingsPanel : Component, IClosable
         // A touch beside the window closes the panel, as on the other popups.
         obj.AddComponent<PointerEvents>().Down.Add(panel.Close);
 
-        var window = Child(obj, "Window", Vector2.Zero, new Vector2(900, 1100));
+        // The rows from the top down, one step apart; the window grows with them.
+        var rows = new List<(string Name, string Caption, Action Touch)>
+        {
+            ("FullScreen", Ja ? "フルスクリーン" : "Full screen", panel.Touch_FullScreen),
+            ("Language", Ja ? "言語" : "Language", panel.Touch_Language),
+            ("Pause", Ja ? "背景にある間は一時停止" : "Pause in the background", panel.Touch_Pause),
+            ("Keys", Ja ? "キーとボタン" : "Keys and buttons", panel.Touch_Keys),
+            ("NoTimePressure", Ja ? "時間制限なし" : "No time pressure", panel.Touch_NoTimePressure),
+        };
+        float height = 720 + rows.Count * RowStep, top = height / 2;
+        var window = Child(obj, "Window", Vector2.Zero, new Vector2(900, height));
         window.AddComponent(new Image { Picture = "Images/UI/Popup_M" });
         window.AddComponent<Button>(); // touches on the window stay in it
 
-        Text(window, "Heading", new Vector2(0, 462), new Vector2(600, 80), Ja ? "設定" : "Settings", 48, Amber);
-        var close = Child(window, "Close_Btn", new Vector2(372, 462), new Vector2(140, 140));
+        Text(window, "Heading", new Vector2(0, top - 88), new Vector2(600, 80), Ja ? "設定" : "Settings", 48, Amber);
+        var close = Child(window, "Close_Btn", new Vector2(372, top - 88), new Vector2(140, 140));
         close.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
         close.AddComponent(new Image { Picture = "Images/UI/Btn_Close" });
         close.AddComponent<Button>().OnClick.Add(panel.Close);
 
-        panel.volumeLabel = Text(window, "Volume_Label", new Vector2(0, 290), new Vector2(700, 60), "", 40, Cream);
-        var track = Child(window, "Volume_Slider", new Vector2(0, 200), new Vector2(560, 80));
+        panel.volumeLabel = Text(window, "Volume_Label", new Vector2(0, top - 260), new Vector2(700, 60), "", 40, Cream);
+        var track = Child(window, "Volume_Slider", new Vector2(0, top - 350), new Vector2(560, 80));
         track.AddComponent(new Image { Color = new Color(1, 1, 1, 0) }); // the whole band takes the press
         var bar = Child(track, "Track", Vector2.Zero, new Vector2(560, 40));
         bar.AddComponent(new Image { Picture = "Images/UI/Slider_Track", Raycast = false });
@@ -129,12 +153,13 @@ public sealed class SettingsPanel : Component, IClosable
             panel.volumeLabel.Text = (Ja ? "音量 " : "Volume ") + v;
         };
 
-        panel.fullScreenLabel = Row(window, "FullScreen", 70, Ja ? "フルスクリーン" : "Full screen", panel.Touch_FullScreen);
-        panel.languageLabel = Row(window, "Language", -60, Ja ? "言語" : "Language", panel.Touch_Language);
-        panel.pauseLabel = Row(window, "Pause", -190, Ja ? "背景にある間は一時停止" : "Pause in the background",
-            panel.Touch_Pause);
-        Row(window, "Keys", -320, Ja ? "キーとボタン" : "Keys and buttons", panel.Touch_Keys).Text = Ja ? "変更" : "Change";
-        Text(window, "Keys_Hint", new Vector2(0, -430), new Vector2(800, 60),
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var (name, caption, touch) = rows[i];
+            panel.values[name] = Row(window, name, top - 480 - i * RowStep, caption, touch);
+        }
+        panel.values["Keys"].Text = Ja ? "変更" : "Change";
+        Text(window, "Keys_Hint", new Vector2(0, -top + 100), new Vector2(800, 60),
             Ja ? "Esc で閉じる・F11 でフルスクリーン" : "Esc closes · F11 switches full screen", 32, Grey);
         return obj;
     }

@@ -11,12 +11,14 @@ public class SettingsDamageTests
     static readonly SettingsData Written = new()
     {
         Volume = 35, FullScreen = true, Language = "ja", PauseOnFocusLoss = true, Window = new WindowPlacement(40, 60, 720, 1280),
+        NoTimePressure = true,
     };
 
     static readonly Dictionary<string, string> Fields = new()
     {
         ["volume"] = "35", ["fullScreen"] = "true", ["language"] = "\"ja\"", ["pauseOnFocusLoss"] = "true",
         ["window"] = """{"x": 40, "y": 60, "width": 720, "height": 1280}""",
+        ["noTimePressure"] = "true",
     };
 
     /// <summary>The file the game writes, with one field's value replaced by raw bytes.</summary>
@@ -41,6 +43,7 @@ public class SettingsDamageTests
         "fullScreen" => Written with { FullScreen = false },
         "language" => Written with { Language = null },
         "pauseOnFocusLoss" => Written with { PauseOnFocusLoss = false },
+        "noTimePressure" => Written with { NoTimePressure = false },
         _ => Written with { Window = null },
     };
 
@@ -68,6 +71,7 @@ public class SettingsDamageTests
         { "fullScreen", "1" },
         { "fullScreen", "\"true\"" },
         { "pauseOnFocusLoss", "[]" },
+        { "noTimePressure", "\"on\"" },
         { "window", """{"x": 0, "y": 0, "width": 100000, "height": 900}""" },
         { "window", """{"x": 0, "y": 0, "width": 50, "height": 900}""" },
         { "window", """{"x": 1e308, "y": 0, "width": 720, "height": 900}""" },
