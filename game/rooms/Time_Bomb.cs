@@ -95,28 +95,33 @@ public class Time_Bomb : EG_GameObject, IBomb_Countdown
     {
         if (held)
         {
-            BarHoldNote ??= HoldNote(bar_display?.SceneObject, "Bomb_Hold_Note", new Vector2(0, -56), new Vector2(260, 40), 30,
+            // The bar's clock object sits at the bar's centre; its digits and plate lie to the left.
+            BarHoldNote ??= HoldNote(bar_display?.SceneObject, "Bomb_Hold_Note", new Vector2(-150, -58), new Vector2(170, 44), 30,
                 Device.IsJapanese ? "待機中" : "WAITS");
-            TimerHoldNote ??= HoldNote(timer_text?.SceneObject, "Timer_Hold_Note", new Vector2(0, -86), new Vector2(640, 50), 34,
+            TimerHoldNote ??= HoldNote(timer_text?.SceneObject, "Timer_Hold_Note", new Vector2(0, 136), new Vector2(600, 56), 34,
                 Device.IsJapanese ? "時間制限なし：爆弾は待っています" : "No time pressure: the bomb waits");
         }
-        BarHoldNote?.SceneObject.SetActive(held);
-        TimerHoldNote?.SceneObject.SetActive(held);
+        BarHoldNote?.SceneObject.Parent?.SetActive(held);
+        TimerHoldNote?.SceneObject.Parent?.SetActive(held);
     }
 
-    /// <summary>A note under a clock, in the clock's parent.</summary>
-    static TextLabel? HoldNote(SceneObject? clock, string name, Vector2 below, Vector2 size, float font, string text)
+    /// <summary>A note on a dark plate beside a clock, in the clock's parent.</summary>
+    static TextLabel? HoldNote(SceneObject? clock, string name, Vector2 offset, Vector2 size, float font, string text)
     {
         if (clock?.Parent is not { } parent) return null;
-        var o = new SceneObject(name);
-        o.Transform.Size = size;
-        o.SetParent(parent);
+        var plate = new SceneObject(name);
+        plate.Transform.Size = size;
+        plate.SetParent(parent);
         var at = clock.LocalPosition;
-        o.LocalPosition = new Vector3(at.X + below.X, at.Y + below.Y, 0);
+        plate.LocalPosition = new Vector3(at.X + offset.X, at.Y + offset.Y, 0);
+        plate.AddComponent(new Image { Color = HoldPlate, Raycast = false });
+        var o = new SceneObject("Text");
+        o.Transform.Size = size;
+        o.SetParent(plate);
         var label = new TextLabel { Text = text, FontSize = font, Color = HoldColour, Wrap = false };
         o.AddComponent(label);
         return label;
     }
 
-    static readonly Color HoldColour = Color.Hex("#ffd24a");
+    static readonly Color HoldColour = Color.Hex("#ffd24a"), HoldPlate = Color.Hex("#15181be6");
 }
