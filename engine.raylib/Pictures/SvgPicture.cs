@@ -6,8 +6,9 @@ namespace Engine.Raylib;
 /// <summary>
 /// An SVG file read once and drawn at any size onto any canvas: a caller may translate and clip the canvas to draw
 /// only a band of the picture's rows. Safe to draw from several threads at once. Drawn by the game's own renderer
-/// for the part of SVG 1.1 the art uses (shapes, paths, gradients, clip paths, blur, opacity, transforms); nothing
-/// outside the one file is ever read.
+/// for a part of SVG 1.1 (shapes, paths, symbols, gradients, clip paths, the common filters, opacity, transforms, every
+/// colour syntax); what it leaves out is named in the log, nothing outside the one file is ever read, and a picture
+/// too costly to draw (<see cref="Svg.SvgCost.BudgetSeconds"/>) is refused.
 /// </summary>
 public sealed class SvgPicture : IDisposable
 {
@@ -43,8 +44,10 @@ public sealed class SvgPicture : IDisposable
     {
         try
         {
-            var document = SvgDocument.Read(RegularFile.ReadAllText(file, MaxFileBytes));
-            if (nameLeftOut ?? report) Report(file, document);
+            string text = RegularFile.ReadAllText(file, MaxFileBytes);
+            var document = SvgDocument.Read(text);
+            // Looked through once a run for each file as it is (it is read again for every size it is drawn at).
+            if ((nameLeftOut ?? report) && scanned.TryAdd((file, text.GetHashCode()), 0)) Report(file, document);
             var recorded = SvgPainter.Record(document, out var box, out var cost);
             if (recorded == null) throw new InvalidDataException("the picture has no size (width and height, or a viewBox)");
             return new SvgPicture(recorded, box, cost);
@@ -79,6 +82,7 @@ public sealed class SvgPicture : IDisposable
     internal static List<string> LeftOut(string file) => LeftOut(file, SvgDocument.Read(RegularFile.ReadAllText(file, MaxFileBytes))).ToList();
 
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> reported = new(StringComparer.Ordinal);
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(string File, int Text), byte> scanned = new();
 
     /// <summary>Draws the whole picture scaled to width x height at the canvas's origin; the canvas is left as it was.</summary>
     public void Draw(SKCanvas canvas, int width, int height)
