@@ -80,11 +80,11 @@ internal sealed class SvgCost
         Check();
     }
 
-    /// <summary>A filter over its region (in the canvas's units) as far as the clip lets it.</summary>
-    public void Blur(SKMatrix total, SKRect clip, SKRect region)
+    /// <summary>A filter's passes over its region (in the canvas's units) as far as the clip lets it, each as dear as a blur.</summary>
+    public void Blur(SKMatrix total, SKRect clip, SKRect region, double passes)
     {
         Blurs++;
-        BlurArea += Area(Within(total.MapRect(region), clip));
+        BlurArea += passes * Area(Within(total.MapRect(region), clip));
         Check();
     }
 

@@ -19,6 +19,7 @@ internal sealed class SvgFilter
     public static readonly HashSet<string> Inputs = ["SourceGraphic", "SourceAlpha"];
 
     readonly List<SKImageFilter> made = [];
+    readonly Dictionary<SKImageFilter, double> passes = new(ReferenceEqualityComparer.Instance); // what each one runs, its inputs included
     readonly Dictionary<string, SKImageFilter?> results = new(StringComparer.Ordinal);
     readonly SKRect bbox, region;
     readonly bool boxPrimitives;
@@ -33,8 +34,11 @@ internal sealed class SvgFilter
         this.colour = colour;
     }
 
-    /// <summary>The filter and its region; null when it does nothing (the element is then drawn as it is).</summary>
-    public static (SKImageFilter Filter, SKRect Region)? Of(SvgElement filter, SKRect bbox, SKSize viewport, string colour = "black")
+    /// <summary>
+    /// The filter, its region, and how many primitives it runs over that region (an input used twice counted twice);
+    /// null when it does nothing (the element is then drawn as it is).
+    /// </summary>
+    public static (SKImageFilter Filter, SKRect Region, double Passes)? Of(SvgElement filter, SKRect bbox, SKSize viewport, string colour = "black")
     {
         bool boxRegion = filter["filterUnits"]?.Trim() != "userSpaceOnUse";
         bool boxPrimitives = filter["primitiveUnits"]?.Trim() == "objectBoundingBox";
@@ -57,7 +61,7 @@ internal sealed class SvgFilter
         var result = graph.Build(filter);
         foreach (var f in graph.made)
             if (!ReferenceEquals(f, result)) f.Dispose();
-        return result == null ? null : (result, region);
+        return result == null ? null : (result, region, graph.passes[result]);
     }
 
     SKImageFilter? Build(SvgElement filter)
@@ -72,13 +76,13 @@ internal sealed class SvgFilter
             var result = p.Name switch
             {
                 "feGaussianBlur" => Blur(p, Input("in"), crop),
-                "feOffset" => Keep(SKImageFilter.CreateOffset(Scaled(p["dx"], bbox.Width), Scaled(p["dy"], bbox.Height), Input("in"), crop)),
+                "feOffset" => Keep(SKImageFilter.CreateOffset(Scaled(p["dx"], bbox.Width), Scaled(p["dy"], bbox.Height), Input("in"), crop), Input("in")),
                 "feFlood" => Flood(p, crop),
                 "feComposite" => Composite(p, Input("in"), Input("in2"), crop),
                 "feMerge" => Merge(p, first, last, crop),
-                "feBlend" => Keep(SKImageFilter.CreateBlendMode(SvgFilterParts.BlendMode(p["mode"]) ?? SKBlendMode.SrcOver, Input("in2"), Input("in"), crop)),
-                "feColorMatrix" => SvgFilterParts.ColourMatrix(p) is { } m ? Keep(SKImageFilter.CreateColorFilter(m, Input("in"), crop)) : Input("in"),
-                "feComponentTransfer" => SvgFilterParts.Transfer(p) is { } t ? Keep(SKImageFilter.CreateColorFilter(t, Input("in"), crop)) : Input("in"),
+                "feBlend" => Keep(SKImageFilter.CreateBlendMode(SvgFilterParts.BlendMode(p["mode"]) ?? SKBlendMode.SrcOver, Input("in2"), Input("in"), crop), Input("in2"), Input("in")),
+                "feColorMatrix" => Colours(SvgFilterParts.ColourMatrix(p), Input("in"), crop),
+                "feComponentTransfer" => Colours(SvgFilterParts.Transfer(p), Input("in"), crop),
                 _ => DropShadow(p, Input("in"), crop),
             };
             if (p["result"] is { } name && name.Trim().Length > 0) results[name.Trim()] = result;
@@ -95,7 +99,7 @@ internal sealed class SvgFilter
             case "SourceGraphic":
                 return null;
             case "SourceAlpha":
-                return sourceAlpha ??= Keep(SKImageFilter.CreateColorFilter(SvgFilterParts.AlphaOnly()));
+                return sourceAlpha ??= Colours(SvgFilterParts.AlphaOnly(), null, null);
             case { Length: > 0 } result when results.TryGetValue(result, out var earlier):
                 return earlier;
             default:
@@ -113,7 +117,7 @@ internal sealed class SvgFilter
             sy *= bbox.Height;
         }
         if (sx < 0 || sy < 0 || (sx == 0 && sy == 0)) return input; // no blur: the input as it is
-        return Keep(SKImageFilter.CreateBlur(sx, sy, SKShaderTileMode.Decal, input, crop));
+        return Keep(SKImageFilter.CreateBlur(sx, sy, SKShaderTileMode.Decal, input, crop), input);
     }
 
     SKImageFilter Flood(SvgElement p, SKRect crop)
@@ -129,7 +133,7 @@ internal sealed class SvgFilter
         if (op == "arithmetic")
         {
             float K(string name) => SvgNumbers.TryNumber(p[name], out float v) ? v : 0;
-            return Keep(SKImageFilter.CreateArithmetic(K("k1"), K("k2"), K("k3"), K("k4"), true, input2, input, crop));
+            return Keep(SKImageFilter.CreateArithmetic(K("k1"), K("k2"), K("k3"), K("k4"), true, input2, input, crop), input2, input);
         }
         var mode = op switch
         {
@@ -140,14 +144,14 @@ internal sealed class SvgFilter
             "lighter" => SKBlendMode.Plus,
             _ => SKBlendMode.SrcOver,
         };
-        return Keep(SKImageFilter.CreateBlendMode(mode, input2, input, crop));
+        return Keep(SKImageFilter.CreateBlendMode(mode, input2, input, crop), input2, input);
     }
 
     SKImageFilter? Merge(SvgElement p, bool first, SKImageFilter? last, SKRect crop)
     {
         var nodes = p.Children.Where(c => c.Name == "feMergeNode").Select(n => In(n["in"], first, last)).ToArray();
         if (nodes.Length == 0) return Keep(SKImageFilter.CreateMerge(ReadOnlySpan<SKImageFilter>.Empty, crop));
-        return Keep(SKImageFilter.CreateMerge(nodes!, crop));
+        return Keep(SKImageFilter.CreateMerge(nodes!, crop), nodes);
     }
 
     SKImageFilter? DropShadow(SvgElement p, SKImageFilter? input, SKRect crop)
@@ -155,7 +159,7 @@ internal sealed class SvgFilter
         var d = SvgNumbers.List(p["stdDeviation"] ?? "2") is { Length: 1 or 2 } s ? s : [2f];
         float sx = Math.Max(0, Scale(d[0], bbox.Width)), sy = Math.Max(0, Scale(d[^1], bbox.Height));
         float dx = p["dx"] == null ? 2 : Scaled(p["dx"], bbox.Width), dy = p["dy"] == null ? 2 : Scaled(p["dy"], bbox.Height);
-        return Keep(SKImageFilter.CreateDropShadow(dx, dy, sx, sy, FloodColour(p), input, crop));
+        return Keep(SKImageFilter.CreateDropShadow(dx, dy, sx, sy, FloodColour(p), input, crop), input);
     }
 
     SKColor FloodColour(SvgElement p)
@@ -184,9 +188,19 @@ internal sealed class SvgFilter
         return own.IntersectsWith(region) ? SKRect.Intersect(own, region) : SKRect.Create(region.Left, region.Top, 0, 0);
     }
 
-    SKImageFilter Keep(SKImageFilter f)
+    /// <summary>A colour filter over the input; the input as it is when there is none.</summary>
+    SKImageFilter? Colours(SKColorFilter? colours, SKImageFilter? input, SKRect? crop)
+    {
+        if (colours == null) return input;
+        using (colours)
+            return Keep(crop is { } c ? SKImageFilter.CreateColorFilter(colours, input, c) : SKImageFilter.CreateColorFilter(colours, input), input);
+    }
+
+    /// <summary>A filter made, to be let go with the rest, and the passes it runs: one of its own and its inputs'.</summary>
+    SKImageFilter Keep(SKImageFilter f, params SKImageFilter?[] inputs)
     {
         made.Add(f);
+        passes[f] = 1 + inputs.Sum(i => i == null ? 0 : passes[i]);
         return f;
     }
 }

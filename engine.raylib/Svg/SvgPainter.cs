@@ -112,7 +112,7 @@ internal sealed class SvgPainter
         {
             canvas.ClipRect(b.Region, antialias: true);
             Narrow(canvas, b.Region);
-            cost.Blur(canvas.TotalMatrix, clip, b.Region);
+            cost.Blur(canvas.TotalMatrix, clip, b.Region, b.Passes);
             cost.Layer(clip);
             using var layer = new SKPaint { ImageFilter = b.Filter, Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
             canvas.SaveLayer(layer);

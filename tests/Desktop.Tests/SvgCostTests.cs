@@ -32,6 +32,8 @@ public sealed class SvgCostTests : IDisposable
         // what, the file after the root element, whether it is drawn
         { "20,000 blurred rectangles", Blur + Times(20_000, "<rect width=\"1080\" height=\"1080\" filter=\"url(#b)\"/>"), false },
         { "800 blurred rectangles", Blur + Times(800, "<rect width=\"1080\" height=\"1080\" filter=\"url(#b)\"/>"), false },
+        { "a filter of 2,000 blurs on one rectangle", "<filter id=\"f\">" + Times(2_000, "<feGaussianBlur stdDeviation=\"2\"/>") + "</filter><rect width=\"1080\" height=\"1080\" filter=\"url(#f)\"/>", false },
+        { "a filter whose results double at each step", "<filter id=\"f\"><feOffset result=\"r0\"/>" + string.Concat(Enumerable.Range(1, 40).Select(k => $"<feMerge result=\"r{k}\"><feMergeNode in=\"r{k - 1}\"/><feMergeNode in=\"r{k - 1}\"/></feMerge>")) + "</filter><rect width=\"9\" height=\"9\" filter=\"url(#f)\"/>", false },
         { "20 blurred rectangles", Blur + Times(20, "<rect width=\"1080\" height=\"1080\" filter=\"url(#b)\"/>"), true },
         { "100,000 groups with opacity", Times(100_000, "<g opacity=\"0.5\"><rect width=\"1\" height=\"1\"/></g>"), false },
         { "8,000 groups with opacity", Times(8_000, "<g opacity=\"0.5\"><rect width=\"10\" height=\"10\"/></g>"), false },
