@@ -7,14 +7,6 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class ConfinedPictureRunTests(XvfbDisplay display)
 {
-    static void Copy(string from, string to)
-    {
-        foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
-    }
-
     [Fact]
     public void The_first_frame_does_not_wait_for_a_picture_on_the_network()
     {
@@ -24,7 +16,7 @@ public sealed class ConfinedPictureRunTests(XvfbDisplay display)
         {
             int port = ((IPEndPoint)silent.LocalEndpoint).Port;
             string dir = Talvir.TempDir(), content = Path.Combine(dir, "content"), png = Path.Combine(dir, "shot.png");
-            Copy(Talvir.Fixtures, content);
+            Talvir.CopyFixtures(content);
             File.WriteAllText(Path.Combine(content, "Images", "BlueSquare.svg"),
                 "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\">" +
                 $"<image href=\"http://127.0.0.1:{port}/x.png\" width=\"100\" height=\"100\"/>" +

@@ -9,14 +9,6 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class SpecialFileRunTests(XvfbDisplay display)
 {
-    static void Copy(string from, string to)
-    {
-        foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
-    }
-
     [Theory]
     [InlineData("font", "fifo", "")]
     [InlineData("settings", "fifo", "talvir-settings.json")]
@@ -27,7 +19,7 @@ public sealed class SpecialFileRunTests(XvfbDisplay display)
     {
         if (!OperatingSystem.IsLinux()) return; // named pipes and /dev are Linux's
         string dir = Talvir.TempDir(), content = Path.Combine(dir, "content"), data = Path.Combine(dir, "data"), png = Path.Combine(dir, "shot.png");
-        Copy(Talvir.Fixtures, content);
+        Talvir.CopyFixtures(content);
         Directory.CreateDirectory(data);
         string outside = Path.Combine(dir, "elsewhere.svg");
         File.WriteAllText(outside, "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\"><rect width=\"100\" height=\"100\" fill=\"#ff0000\"/></svg>");

@@ -68,4 +68,13 @@ public static class Talvir
         Directory.CreateDirectory(dir);
         return dir;
     }
+
+    /// <summary>The test scenes and pictures copied into a content folder of a test's own, to be changed there.</summary>
+    public static void CopyFixtures(string content)
+    {
+        foreach (var dir in Directory.EnumerateDirectories(Fixtures, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(content, Path.GetRelativePath(Fixtures, dir)));
+        foreach (var file in Directory.EnumerateFiles(Fixtures, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(content, Path.GetRelativePath(Fixtures, file)));
+    }
 }

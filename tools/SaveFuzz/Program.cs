@@ -9,34 +9,33 @@ using Game.Tests.Saves;
 int cases = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 100_000;
 int seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
 string only = args.Length > 2 ? args[2] : "";
-const int Batch = 10_000;
 int failures = 0;
 if (only is "" or "saves")
 {
-    var clock = Stopwatch.StartNew();
     using var fuzzer = new SaveFuzzer(seed, HeadlessHost.FindContent());
-    for (int done = 0; done < cases; done += Batch)
-    {
-        fuzzer.Run(Math.Min(Batch, cases - done));
-        Console.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} {fuzzer.Result}");
-    }
     var r = fuzzer.Result;
-    foreach (string problem in r.Problems) Console.WriteLine("  " + problem);
-    Console.WriteLine($"saves: seed {seed}, {clock.Elapsed.TotalSeconds:F0} s");
+    Fuzz("saves", fuzzer.Run, () => r.ToString(), r.Problems);
     failures += r.Exceptions + r.GoodCopiesLost + r.DamagedNotShown + r.DamagedWrittenOver;
 }
 if (only is "" or "files")
 {
-    var clock = Stopwatch.StartNew();
     using var fuzzer = new HostileFileFuzzer(seed, HeadlessHost.FindContent());
-    for (int done = 0; done < cases; done += Batch)
-    {
-        fuzzer.Run(Math.Min(Batch, cases - done));
-        Console.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} {fuzzer.Result}");
-    }
     var r = fuzzer.Result;
-    foreach (string problem in r.Problems) Console.WriteLine("  " + problem);
-    Console.WriteLine($"files: seed {seed}, {r.Tried.Count} kinds at paths tried, {clock.Elapsed.TotalSeconds:F0} s");
+    Fuzz("files", fuzzer.Run, () => $"{r}; {r.Tried.Count} kinds at paths tried", r.Problems);
     failures += r.Aborts + r.Hangs + r.InsaneSettings + r.UnloggedDamage + r.ReadOutside;
 }
 return failures == 0 ? 0 : 1;
+
+// Runs the cases in batches, with the figures after each.
+void Fuzz(string name, Action<int> run, Func<string> figures, List<string> problems)
+{
+    const int Batch = 10_000;
+    var clock = Stopwatch.StartNew();
+    for (int done = 0; done < cases; done += Batch)
+    {
+        run(Math.Min(Batch, cases - done));
+        Console.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} {name}: {figures()}");
+    }
+    foreach (string problem in problems) Console.WriteLine("  " + problem);
+    Console.WriteLine($"{name}: seed {seed}, {clock.Elapsed.TotalSeconds:F0} s");
+}
