@@ -25,8 +25,21 @@ public static class Program
         ParentConsole.Attach();
         MallocSettings.Apply();
         SoftwareGlThreads.Apply();
+        // A fault on another thread would end the process with the runtime's abort: logged, it ends with exit code 1.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception x) StartFailure.Report(x, DefaultDataDir());
+            Environment.Exit(1);
+        };
+        try { return Start(args); }
+        catch (Exception e) { return StartFailure.Report(e, DefaultDataDir()); }
+    }
+
+    static int Start(string[] args)
+    {
         Options options;
         Script? script = null;
+        Recording? recording = null;
         try
         {
             options = CommandLine.Parse(args);
@@ -36,24 +49,15 @@ public static class Program
                 return 0;
             }
             if (options.ScriptFile != null) script = Script.Load(options.ScriptFile);
-        }
-        catch (UsageException e)
-        {
-            Console.Error.WriteLine($"talvir: {e.Message}");
-            Console.Error.WriteLine("Try 'talvir --help'.");
-            return 2;
-        }
-        Recording? recording = null;
-        try
-        {
             if (options.ReplayFile != null) recording = Recording.Load(options.ReplayFile);
         }
-        catch (RecordingException e)
+        catch (Exception e) when (e is UsageException or RecordingException)
         {
             Console.Error.WriteLine($"talvir: {e.Message}");
+            if (e is UsageException) Console.Error.WriteLine("Try 'talvir --help'.");
             return 2;
         }
-
+        StartFailure.DataDir = options.DataDir;
         string content = Path.GetFullPath(options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content"));
         if (!Directory.Exists(Path.Combine(content, "Scenes")))
         {
@@ -84,102 +88,31 @@ public static class Program
         KeyValueStore.Check = TALVIR_2.SlotKeys.Check();
         string ownDataDir = options.DataDir ?? DefaultDataDir();
         string pictureCache = Path.Combine(ownDataDir, PictureCacheFolder);
-        // The glyphs and, on a first start, the picture code get ready on other threads while the scene loads and the
-        // window opens. With pictures kept from an earlier run the picture code may never be needed: it stays unloaded.
-        bool firstStart = !Directory.Exists(pictureCache) || !Directory.EnumerateFileSystemEntries(pictureCache).Any();
-        var svgReady = firstStart
-            ? Task.Run(() => { SvgRasterizer.WarmUp(content); StartupClock.Mark("svg-warm"); })
-            : Task.CompletedTask;
-        var fontReady = Task.Run(() =>
-        {
-            var cps = CodePoints.Collect(content, [typeof(Component).Assembly, .. GameAssemblies, typeof(Program).Assembly]);
-            StartupClock.Mark("codepoints");
-            var p = FontAtlas.Prepare(FindInContent(content, FontFile), cps);
-            StartupClock.Mark("glyphs");
-            return p;
-        });
+        var svgReady = WarmPictureCode(content, pictureCache);
+        var fontReady = PrepareGlyphs(content);
         Log.ToConsole = true;
         // A replay starts from the recording's saved data in a folder of its own: the player's saves stay as they are.
         string dataDir = recording == null ? ownDataDir : Directory.CreateTempSubdirectory("talvir-replay-").FullName;
         recording?.WriteSavedFiles(dataDir);
         var disk = new PictureDiskCache(pictureCache);
         var textures = new TextureCache(disk: disk);
-        RaylibAudioBackend? audio = null;
-        EngineHost? host = null;
-        PlayRecorder? recorder = null;
-        ReplayPlayer? replay = null;
-        // The sound device, the save data and the first scene on another thread while this one opens the window;
-        // then the pictures of the first frame, rasterized in parallel at the window's starting size.
-        var sceneReady = Task.Run(() =>
-        {
-            audio = new RaylibAudioBackend();
-            host = new EngineHost(content, dataDir, audio, new DesktopPlatform());
-            if (options.Language != null) Device.Language = options.Language;
-            TALVIR_2.KeyMap.Install();
-            if (record != null) recorder = PlayRecorder.Start(record, host, options.Scene, options.RecordFile!);
-            if (recording != null) replay = ReplayPlayer.Start(host, recording);
-            SceneManager.LoadNow(recording?.Scene ?? options.Scene);
-            StartupClock.Mark("scene");
-            var start = CanvasView.Fit(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
-            return textures.Prepare(Renderer.Pictures(host.BuildDrawList(), start));
-        });
+        // The sound device, the save data and the first scene on another thread while this one opens the window.
+        var servicesReady = Task.Run(() => StartServices(options, recording, record, content, dataDir, textures));
         // The window opens as the settings left it, except for scripted, screenshot and replayed runs.
         bool ownWindow = !options.FixedStep && recording == null;
         var stored = ownWindow ? Settings.Read(Path.Combine(ownDataDir, Settings.FileName), log: false) : new SettingsData();
         try
         {
-            using var window = new DesktopWindow(Title, stored.Window?.Width ?? DesktopWindow.DefaultWidth,
-                stored.Window?.Height ?? DesktopWindow.DefaultHeight);
-            WindowSettings.Restore(window, stored);
-            using var gpuTextures = textures; // unloaded before the window closes
-            StartupClock.Mark("window");
-            using var font = FontAtlas.Upload(fontReady.GetAwaiter().GetResult());
-            StartupClock.Mark("font-upload");
-            sceneReady.GetAwaiter().GetResult(); // the scene, then its pictures
-            StartupClock.Mark("pictures");
-            svgReady.Wait();
-            WindowIcon.Set(FindInContent(content, IconFile), disk);
-            var loop = new FrameLoop(host!, window, new Renderer(textures, font), options.FixedStep)
-            {
-                TargetFps = Device.TargetFrameRate,
-                Stats = options.Stats ? new FrameStats() : null,
-            };
-            var windowKeys = new WindowKeys(window, dataDir) { Loop = loop };
-            Keyboard.OnPress(windowKeys.Press);
-            var windowSettings = ownWindow ? new WindowSettings(window) : null;
-            var runner = script == null ? null : new ScriptRunner(script);
-            bool shot = options.ScreenshotFile == null;
-            int exitCode = 0;
-            loop.FrameShown += l =>
-            {
-                bool replayed = replay is { Finished: true };
-                if (!shot && (Time.UnscaledNow >= options.ScreenshotAfter - 1e-4f || replayed))
-                {
-                    shot = true;
-                    if (!l.SaveScreenshot(options.ScreenshotFile!)) exitCode = 1;
-                }
-                // Remembering the window's place is never worth the game.
-                try { windowSettings?.Follow(); }
-                catch (Exception e) { Faults.Report(e, "WindowSettings.Follow"); }
-                runner?.AfterFrame(l);
-                if (replayed)
-                {
-                    if (!Replayed(replay!)) exitCode = 1;
-                    l.Quit();
-                }
-                if (options.FixedStep && shot && (runner == null || runner.Finished)) l.Quit();
-            };
-            loop.Run();
-            return exitCode;
+            return Play(options, script, content, disk, textures, fontReady, svgReady, servicesReady, stored, ownWindow, dataDir);
         }
         catch (SceneFileException e)
         {
             Console.Error.WriteLine($"{Path.Combine(content, "Scenes", e.File)}:{e.Line}: {e.Problem}");
             return 1;
         }
-        catch (Exception e) when (e is FileNotFoundException or InvalidDataException)
+        catch (InvalidDataException e)
         {
-            Console.Error.WriteLine($"talvir: {e.Message}{(e is FileNotFoundException f ? ": " + f.FileName : "")}");
+            Console.Error.WriteLine($"talvir: {e.Message}");
             return 1;
         }
         catch (ScriptFailure e)
@@ -190,13 +123,86 @@ public static class Program
         finally
         {
             // The scene thread may still run when the window failed to open.
-            ((IAsyncResult)sceneReady).AsyncWaitHandle.WaitOne();
-            recorder?.Dispose();
+            ((IAsyncResult)servicesReady).AsyncWaitHandle.WaitOne();
+            var services = servicesReady.IsCompletedSuccessfully ? servicesReady.Result.Services : null;
+            services?.Recorder?.Dispose();
             record?.Dispose(); // when the recorder never started
-            host?.Quit();
-            audio?.Dispose();
+            services?.Host.Quit();
+            services?.Audio.Dispose();
             if (recording != null) DeleteReplayFolder(dataDir);
         }
+    }
+
+    /// <summary>On a first start the picture code gets ready on another thread; with pictures kept from an earlier run it may never be needed.</summary>
+    static Task WarmPictureCode(string content, string pictureCache)
+    {
+        bool firstStart = !Directory.Exists(pictureCache) || !Directory.EnumerateFileSystemEntries(pictureCache).Any();
+        return firstStart ? Task.Run(() => { SvgRasterizer.WarmUp(content); StartupClock.Mark("svg-warm"); }) : Task.CompletedTask;
+    }
+
+    /// <summary>The glyphs of every text the game can show, rasterized on another thread while the scene loads.</summary>
+    static Task<FontAtlas.Pending> PrepareGlyphs(string content) => Task.Run(() =>
+    {
+        var cps = CodePoints.Collect(content, [typeof(Component).Assembly, .. GameAssemblies, typeof(Program).Assembly]);
+        StartupClock.Mark("codepoints");
+        var p = FontAtlas.Prepare(FindInContent(content, FontFile), cps);
+        StartupClock.Mark("glyphs");
+        return p;
+    });
+
+    /// <summary>The engine and the first scene, then its pictures rasterized in parallel at the window's starting size.</summary>
+    static (GameServices Services, Task Pictures) StartServices(Options options, Recording? recording, TextWriter? record,
+        string content, string dataDir, TextureCache textures)
+    {
+        var audio = new RaylibAudioBackend();
+        try
+        {
+            var host = new EngineHost(content, dataDir, audio, new DesktopPlatform());
+            if (options.Language != null) Device.Language = options.Language;
+            TALVIR_2.KeyMap.Install();
+            var recorder = record == null ? null : PlayRecorder.Start(record, host, options.Scene, options.RecordFile!);
+            var replay = recording == null ? null : ReplayPlayer.Start(host, recording);
+            var services = new GameServices(audio, host, recorder, replay);
+            SceneManager.LoadNow(recording?.Scene ?? options.Scene);
+            StartupClock.Mark("scene");
+            var start = CanvasView.Fit(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
+            return (services, textures.Prepare(Renderer.Pictures(host.BuildDrawList(), start)));
+        }
+        catch
+        {
+            audio.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Opens the window, waits for what the other threads prepared, and runs the game until it ends.</summary>
+    static int Play(Options options, Script? script, string content, PictureDiskCache disk, TextureCache textures,
+        Task<FontAtlas.Pending> fontReady, Task svgReady, Task<(GameServices Services, Task Pictures)> servicesReady,
+        SettingsData stored, bool ownWindow, string dataDir)
+    {
+        using var window = new DesktopWindow(Title, stored.Window?.Width ?? DesktopWindow.DefaultWidth,
+            stored.Window?.Height ?? DesktopWindow.DefaultHeight);
+        bool placed = !ownWindow || WindowSettings.Restore(window, stored);
+        using var gpuTextures = textures; // unloaded before the window closes
+        StartupClock.Mark("window");
+        using var font = FontAtlas.Upload(fontReady.GetAwaiter().GetResult());
+        StartupClock.Mark("font-upload");
+        var (services, pictures) = servicesReady.GetAwaiter().GetResult();
+        pictures.GetAwaiter().GetResult(); // the first scene's pictures
+        StartupClock.Mark("pictures");
+        svgReady.Wait();
+        WindowIcon.Set(FindInContent(content, IconFile), disk);
+        var loop = new FrameLoop(services.Host, window, new Renderer(textures, font), options.FixedStep)
+        {
+            TargetFps = Device.TargetFrameRate,
+            Stats = options.Stats ? new FrameStats() : null,
+        };
+        Keyboard.OnPress(new WindowKeys(window, dataDir) { Loop = loop }.Press);
+        var windowSettings = ownWindow ? new WindowSettings(window, placed, stored) : null;
+        var afterFrame = new AfterFrame(options, services.Replay, windowSettings, script == null ? null : new ScriptRunner(script));
+        loop.FrameShown += afterFrame.Run;
+        loop.Run();
+        return afterFrame.ExitCode;
     }
 
     /// <summary>A new recording file (replacing one of that name), written as the game goes.</summary>
@@ -206,23 +212,6 @@ public static class Program
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var stream = new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.Read);
         return new StreamWriter(stream, new System.Text.UTF8Encoding(false)) { NewLine = "\n" };
-    }
-
-    /// <summary>Says how the replay ended; false when it went another way than the recording.</summary>
-    static bool Replayed(ReplayPlayer replay)
-    {
-        bool same = replay.Finish();
-        var r = replay.Recording;
-        string what = $"Replayed {replay.FramesPlayed} frames ({Time.UnscaledNow:0.0} s) of {r.Source}";
-        if (!same)
-        {
-            Console.Error.WriteLine($"talvir: {what}, but it went another way than the recording: {replay.Divergence}");
-            return false;
-        }
-        Console.WriteLine(r.EndDigest == null
-            ? $"{what}: the recording stops without its end (the game stopped while recording); it followed it to there."
-            : $"{what}: the game came to the recorded state.");
-        return true;
     }
 
     static void DeleteReplayFolder(string dir)

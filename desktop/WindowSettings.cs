@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine;
 using Engine.Raylib;
 
@@ -5,44 +6,68 @@ namespace Desktop;
 
 /// <summary>
 /// Keeps the window and the settings in step: full screen follows the setting, and the window's place and size
-/// (outside full screen) go into the settings when they changed and rested for a moment.
+/// (outside full screen) go into the settings when they changed and rested for a moment. A setting the window
+/// cannot follow is logged and the window's own state is stored instead, so the next start does not try it again.
 /// </summary>
 public sealed class WindowSettings
 {
     const double RestSeconds = 0.5;
+    // Full screen from the settings is stored again only after the window has shown it this long.
+    const double FullScreenTrialSeconds = 1;
 
     readonly DesktopWindow window;
     WindowPlacement seen;
-    long seenAt;
+    long seenAt, fullScreenSince;
+    bool fullScreenOnTrial;
 
-    public WindowSettings(DesktopWindow window)
+    /// <summary>Once the settings are open: stores what the start could not follow, and goes to full screen when they say so.</summary>
+    public WindowSettings(DesktopWindow window, bool placed, SettingsData stored)
     {
         this.window = window;
         seen = window.Placement;
+        if (!placed) Settings.Window = seen;
+        if (stored.FullScreen) TryFullScreen();
         Settings.Changed += Apply;
     }
 
-    /// <summary>Opens the window as the settings left it.</summary>
-    public static void Restore(DesktopWindow window, SettingsData stored)
+    /// <summary>Opens the window where the settings left it; false when the stored place or size could not be followed.</summary>
+    public static bool Restore(DesktopWindow window, SettingsData stored) => stored.Window is not { } placement || window.Place(placement);
+
+    /// <summary>
+    /// Until full screen has shown for a moment the settings say "window": a start that dies on the way there (a
+    /// display that cannot take it) opens a window the next time.
+    /// </summary>
+    void TryFullScreen()
     {
-        if (stored.Window is { } placement) window.Place(placement);
-        window.SetFullScreen(stored.FullScreen);
+        Settings.FullScreen = false;
+        Settings.Flush(force: true);
+        Log.Info("Going to full screen, as the settings say");
+        fullScreenOnTrial = window.SetFullScreen(true);
+        fullScreenSince = Stopwatch.GetTimestamp();
     }
 
-    void Apply() => window.SetFullScreen(Settings.FullScreen);
+    void Apply()
+    {
+        if (!window.SetFullScreen(Settings.FullScreen)) Settings.FullScreen = window.IsFullScreen;
+    }
 
     /// <summary>After each frame.</summary>
     public void Follow()
     {
+        if (fullScreenOnTrial && Stopwatch.GetElapsedTime(fullScreenSince).TotalSeconds >= FullScreenTrialSeconds)
+        {
+            fullScreenOnTrial = false;
+            if (window.IsFullScreen) Settings.FullScreen = true;
+        }
         if (window.IsFullScreen || !window.IsShown) return;
         var now = window.Placement;
         if (now != seen)
         {
             seen = now;
-            seenAt = System.Diagnostics.Stopwatch.GetTimestamp();
+            seenAt = Stopwatch.GetTimestamp();
             return;
         }
-        if (seenAt != 0 && System.Diagnostics.Stopwatch.GetElapsedTime(seenAt).TotalSeconds >= RestSeconds)
+        if (seenAt != 0 && Stopwatch.GetElapsedTime(seenAt).TotalSeconds >= RestSeconds)
         {
             seenAt = 0;
             Settings.Window = now;

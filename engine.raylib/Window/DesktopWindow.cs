@@ -14,7 +14,6 @@ public sealed class DesktopWindow : IDisposable
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
-    Vector2 lastMouse = new(float.NaN);
     RenderTexture2D screenTarget;
     bool handShown;
 
@@ -23,10 +22,16 @@ public sealed class DesktopWindow : IDisposable
     int drawnWidth, drawnHeight;
     long wholeCopiedAt;
     const double WholeCopySeconds = 1; // a part of the window lost under another one comes back within this
+    // At a new size the GL's back buffer keeps its old size until a swap: swapped frames until it has the new one.
+    const int SwapsAtNewSize = 2;
+    int swapsLeft;
+    bool swappedLast; // a swap leaves the back buffer undefined: the next copy draws it whole
+
+    readonly WindowInput input;
 
     // The keyboard keys the game hears, and the engine's name for each; Shift first, so that Shift and Tab pressed
     // between two polls arrive as Shift+Tab.
-    static readonly (KeyboardKey Raylib, Key Key)[] GameKeys =
+    internal static readonly (KeyboardKey Raylib, Key Key)[] GameKeys =
     [
         (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
@@ -59,38 +64,35 @@ public sealed class DesktopWindow : IDisposable
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL on this display?)");
-        RL.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+        RL.SetWindowMinSize(MinWidth, MinHeight);
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the game, not to quitting
         RL.SetTargetFPS(0); // the frame loop keeps its own pace, and sleeps while the screen is still
         partCopy = SubBufferCopy.ForCurrentWindow();
+        XErrors.Catch();
+        XButtonPeek.Attach();
+        input = new WindowInput(GameKeys);
     }
 
-    public bool ShouldClose => RL.WindowShouldClose();
+    /// <summary>The window's close button (or the system's close request), once asked for, however many polls came since.</summary>
+    public bool CloseRequested => input.CloseRequested;
+
+    /// <summary>Ctrl+Q, once pressed.</summary>
+    public bool QuitKeyPressed => input.QuitPressed;
 
     /// <summary>Where the canvas sits in the window now.</summary>
     public CanvasView View => CanvasView.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
 
     /// <summary>Takes in the events that came since the last call (drawing a frame does this too).</summary>
-    public void PollEvents() => RL.PollInputEvents();
+    public void PollEvents() => input.Poll(View);
 
     /// <summary>
-    /// True when the events taken in by the last poll hold input for the game (mouse, wheel, keys) or a new window
-    /// size, so that a sleeping loop runs its next frame at once.
+    /// True when the polls since the last frame brought input for the game (mouse, wheel, keys), a new window size
+    /// or a close request, so that a sleeping loop runs its next frame at once.
     /// </summary>
-    public bool InputArrived()
-    {
-        if (RL.GetMousePosition() != lastMouse || RL.GetMouseWheelMove() != 0 || RL.IsWindowResized() || pads.Waiting()) return true;
-        for (int b = 0; b <= (int)MouseButton.Middle; b++)
-            if (RL.IsMouseButtonPressed((MouseButton)b) || RL.IsMouseButtonReleased((MouseButton)b)) return true;
-        foreach (var key in Keys)
-            if (RL.IsKeyPressed(key) || RL.IsKeyReleased(key)) return true;
-        return false;
-    }
+    public bool InputArrived() => input.Waiting || pads.Waiting();
 
-    static readonly KeyboardKey[] Keys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
-
-    /// <summary>True when the window took a new size in the last poll (what it showed must be drawn again).</summary>
-    public bool Resized => RL.IsWindowResized();
+    /// <summary>True when the window took a new size since the last call (what it showed must be drawn again).</summary>
+    public bool TakeResized() => input.TakeResized();
 
     /// <summary>Shown on screen: neither minimized nor hidden.</summary>
     public bool IsShown => !RL.IsWindowMinimized() && !RL.IsWindowHidden();
@@ -99,9 +101,14 @@ public sealed class DesktopWindow : IDisposable
 
     public bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    public void SetFullScreen(bool on)
+    /// <summary>Full screen on or off; false (and a log line) when the window could not follow.</summary>
+    public bool SetFullScreen(bool on)
     {
-        if (on != IsFullScreen) RL.ToggleBorderlessWindowed();
+        if (on == IsFullScreen) return true;
+        RL.ToggleBorderlessWindowed();
+        if (IsFullScreen == on) return true;
+        Log.Error($"The window could not {(on ? "go to" : "leave")} full screen: it stays {(IsFullScreen ? "full screen" : "a window")}");
+        return false;
     }
 
     /// <summary>The window's place and size on the screen now.</summary>
@@ -114,23 +121,33 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>Puts the window where it was, when that still lies on a monitor, at its size at most the monitor's.</summary>
-    public void Place(WindowPlacement p)
+    /// <summary>
+    /// Puts the window where it was, when that still lies on a monitor, at its size at least the smallest the window
+    /// takes and at most the monitor's. False (and a log line) when the stored place or size could not be followed.
+    /// </summary>
+    public bool Place(WindowPlacement p)
     {
         int monitor = RL.GetCurrentMonitor();
         int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
-        int w = mw > 0 ? Math.Min(p.Width, mw) : p.Width, h = mh > 0 ? Math.Min(p.Height, mh) : p.Height;
+        int w = Math.Max(MinWidth, mw > 0 ? Math.Min(p.Width, mw) : p.Width);
+        int h = Math.Max(MinHeight, mh > 0 ? Math.Min(p.Height, mh) : p.Height);
         RL.SetWindowSize(w, h);
         var origin = RL.GetMonitorPosition(monitor);
         bool onScreen = mw <= 0 || (p.X >= origin.X - w / 2 && p.X < origin.X + mw - 40 && p.Y >= origin.Y && p.Y < origin.Y + mh - 40);
         if (onScreen) RL.SetWindowPosition(p.X, p.Y);
+        if (onScreen && w == p.Width && h == p.Height) return true;
+        Log.Error($"The stored window ({p.Width} x {p.Height} at {p.X}, {p.Y}) does not fit the screen ({mw} x {mh}): " +
+            $"it opens {w} x {h}{(onScreen ? "" : " where the system puts it")}");
+        return false;
     }
+
+    public const int MinWidth = DefaultWidth / 4, MinHeight = DefaultHeight / 4;
 
     /// <summary>While the game is paused: takes in the window's events now and then, and draws nothing.</summary>
     public void WaitPaused()
     {
         Thread.Sleep(50);
-        RL.PollInputEvents();
+        PollEvents();
     }
 
     /// <summary>The canvas position of the mouse now.</summary>
@@ -144,24 +161,11 @@ public sealed class DesktopWindow : IDisposable
         RL.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
-    /// <summary>Keys as key events, then the mouse: button and movement as pointer events, the wheel as a scroll.</summary>
+    /// <summary>The polls' keys as key events, the mouse's button and movement as pointer events, the wheel as a scroll; the controllers.</summary>
     public void PollInput(EngineHost host)
     {
-        foreach (var (raylib, key) in GameKeys)
-        {
-            if (RL.IsKeyPressed(raylib)) host.KeyDown(key);
-            if (RL.IsKeyReleased(raylib)) host.KeyUp(key);
-        }
+        input.Deliver(host);
         pads.Poll(host.PadDown, host.PadUp);
-        var view = View;
-        var mouse = RL.GetMousePosition();
-        var canvas = view.ToCanvas(mouse);
-        if (RL.IsMouseButtonPressed(MouseButton.Left)) host.PointerDown(canvas);
-        else if (mouse != lastMouse) host.PointerMove(canvas);
-        if (RL.IsMouseButtonReleased(MouseButton.Left)) host.PointerUp(canvas);
-        float wheel = RL.GetMouseWheelMove();
-        if (wheel != 0) host.Wheel(canvas, wheel);
-        lastMouse = mouse;
     }
 
     /// <summary>
@@ -184,8 +188,21 @@ public sealed class DesktopWindow : IDisposable
         {
             drawnWidth = view.TargetWidth;
             drawnHeight = view.TargetHeight;
-            changed = null; // a new size: the back buffer holds nothing of ours
+            swapsLeft = SwapsAtNewSize;
         }
+        if (XErrors.Take() > 0) swapsLeft = SwapsAtNewSize; // a copy the server refused: start over from a swap
+        // A copy only at a size that the server's window and the GL's buffer both have; else a swap, which is safe at
+        // any size (the server's window may have a new size that the window has not heard of yet).
+        bool swap = swapsLeft > 0 || !copy.HasSize(view.TargetWidth, view.TargetHeight);
+        if (swap || swappedLast) changed = null;
+        if (swap)
+        {
+            PresentWhole(list, renderer, view);
+            swapsLeft = Math.Max(0, swapsLeft - 1);
+            swappedLast = true;
+            return;
+        }
+        swappedLast = false;
         RL.BeginDrawing();
         var box = changed?.Intersect(whole) ?? whole; // the copy takes no pixel outside the window
         RL.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
@@ -202,7 +219,17 @@ public sealed class DesktopWindow : IDisposable
         // queue faster than a software GL draws them piles up in its memory (2 MB a second in fast-forward runs).
         // The frame is waited for here, as a swap would wait for the one before.
         GlFinish.Now();
-        RL.PollInputEvents(); // as the swap's EndDrawing would
+        input.Poll(view); // as the swap's EndDrawing would
+    }
+
+    /// <summary>The whole frame drawn into the back buffer and swapped in.</summary>
+    void PresentWhole(DrawList list, Renderer renderer, CanvasView view)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Draw(list, view, null);
+        RL.EndDrawing();
+        input.Collect(View);
     }
 
     void PresentSwapped(DrawList list, Renderer renderer, PixelRect? changed)
@@ -230,6 +257,7 @@ public sealed class DesktopWindow : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         RL.EndDrawing();
+        input.Collect(View);
     }
 
     /// <summary>Draws a frame over the whole 1080 x 1920 canvas, one pixel per unit, and saves it as PNG.</summary>

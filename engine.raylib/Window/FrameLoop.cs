@@ -80,82 +80,127 @@ public sealed class FrameLoop
         }
     }
 
+    // What one frame leaves for the next.
+    bool first = true, inputWaiting, wasPaused, moved;
+    double allowed = MaxStep;
+
+    /// <summary>Why the loop ended: the game, the window's close button, or Ctrl+Q.</summary>
+    public string? EndedBy { get; private set; }
+
     public void Run()
     {
-        bool first = true, inputWaiting = false, wasPaused = false, moved = false;
         long last = Stopwatch.GetTimestamp();
-        double allowed = MaxStep;
-        while (!QuitRequested && !window.ShouldClose)
+        while (!ShouldEnd())
         {
             long frameStart = Stopwatch.GetTimestamp();
             double elapsed = Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds;
             last = frameStart;
-            if (window.Resized) host.DrawList.ForgetShown();
-            window.PollInput(host);
-            host.SetWindowState(window.IsShown, window.IsFocused);
-            if (host.IsPaused && !fixedStep)
-            {
-                window.WaitPaused();
-                wasPaused = true;
-                continue;
-            }
-            // A window back from the task bar may have lost its picture: the first frame draws it whole.
-            if (wasPaused) host.DrawList.ForgetShown();
-            wasPaused = false;
+            TakeInput();
+            if (WaitWhilePaused()) continue;
             var scene = SceneManager.Current;
-            inputWaiting |= host.HasInput;
-            host.Frame(fixedStep ? FixedStep : (float)Math.Clamp(elapsed, 0, allowed));
-            Frames++;
-            if (first) StartupClock.Mark("frame-step");
-            if (window.IsFocused) window.ShowHand(Pointer.TakesTouchAt(window.MouseOnCanvas));
-            var list = host.BuildDrawList();
-            // Fixed steps draw every frame, changed or not, as they always did.
-            bool draw = fixedStep || list.ChangedSinceShown || renderer.Textures.Replaced;
-            // A change wholly under an opaque panel (a light blinking behind it) shows nothing: the screen stays.
-            if (draw && !fixedStep && !renderer.Textures.Replaced && ChangeHidden(list))
-            {
-                list.MarkShown();
-                draw = false;
-            }
-            var beforeDrawing = Stopwatch.GetElapsedTime(frameStart);
-            if (draw)
-            {
-                try { Draw(list, scene, frameStart, first); }
-                catch (Exception e)
-                {
-                    // A frame that cannot be drawn is logged; the next one draws the whole window again.
-                    Faults.Report(e, "Drawing a frame");
-                    list.ForgetShown();
-                }
-                if (inputWaiting) Stats?.Answered();
-                inputWaiting = false;
-            }
-            if (first)
-            {
-                first = false;
-                FirstFrameSeconds = StartupClock.Now;
-                StartupClock.Mark("drawn");
-                StartupClock.Report();
-                Log.Info($"First frame shown {FirstFrameSeconds:0.000} s after start");
-            }
+            StepGame(elapsed);
+            bool drawn = DrawWhatChanged(scene, frameStart, out var beforeDrawing);
+            if (first) ReportFirstFrame();
             FrameShown?.Invoke(this);
-            Stats?.Frame(draw, renderer, renderer.Textures, beforeDrawing, Stopwatch.GetElapsedTime(frameStart));
-            if (fixedStep) continue;
-            // A list that changed may change again: keep the pace until a frame shows nothing new.
-            double wait = draw || host.HasInput || renderer.Textures.Busy ? 0 : host.SecondsToNextFrame;
-            double frameSeconds = 1.0 / Math.Max(1, TargetFps);
-            double until = wait <= 0 ? frameSeconds : Math.Min(wait, Heartbeat);
-            allowed = until + MaxStep;
-            // Settling after motion (a movie, a scene change): what it freed goes back to the system.
-            if (wait > 0.1 && moved)
-            {
-                moved = false;
-                GC.Collect(1, GCCollectionMode.Optimized, blocking: false);
-                NativeMemoryTrim.Now();
-            }
-            moved |= draw;
-            Sleep(frameStart, until, polled: draw, watchInput: wait > 0);
+            Stats?.Frame(drawn, renderer, renderer.Textures, beforeDrawing, Stopwatch.GetElapsedTime(frameStart));
+            if (!fixedStep) Rest(frameStart, drawn);
         }
+        Log.Info($"Quit: {EndedBy}");
+    }
+
+    bool ShouldEnd()
+    {
+        EndedBy = QuitRequested || Application.QuitRequested ? "asked for by the game"
+            : window.CloseRequested ? "the window's close button"
+            : window.QuitKeyPressed ? "Ctrl+Q"
+            : null;
+        return EndedBy != null;
+    }
+
+    /// <summary>The input of every poll since the last frame, for this one; a new size draws the whole window.</summary>
+    void TakeInput()
+    {
+        if (window.TakeResized()) host.DrawList.ForgetShown();
+        window.PollInput(host);
+        host.SetWindowState(window.IsShown, window.IsFocused);
+    }
+
+    /// <summary>True while the game is paused (the loop only keeps an eye on the window).</summary>
+    bool WaitWhilePaused()
+    {
+        if (host.IsPaused && !fixedStep)
+        {
+            window.WaitPaused();
+            wasPaused = true;
+            return true;
+        }
+        // A window back from the task bar may have lost its picture: the first frame draws it whole.
+        if (wasPaused) host.DrawList.ForgetShown();
+        wasPaused = false;
+        return false;
+    }
+
+    void StepGame(double elapsed)
+    {
+        inputWaiting |= host.HasInput;
+        host.Frame(fixedStep ? FixedStep : (float)Math.Clamp(elapsed, 0, allowed));
+        Frames++;
+        if (first) StartupClock.Mark("frame-step");
+        if (window.IsFocused) window.ShowHand(Pointer.TakesTouchAt(window.MouseOnCanvas));
+    }
+
+    /// <summary>Draws the frame when its list differs from the one on screen; true when it drew.</summary>
+    bool DrawWhatChanged(Scene? scene, long frameStart, out TimeSpan beforeDrawing)
+    {
+        var list = host.BuildDrawList();
+        // Fixed steps draw every frame, changed or not, as they always did.
+        bool draw = fixedStep || list.ChangedSinceShown || renderer.Textures.Replaced;
+        // A change wholly under an opaque panel (a light blinking behind it) shows nothing: the screen stays.
+        if (draw && !fixedStep && !renderer.Textures.Replaced && ChangeHidden(list))
+        {
+            list.MarkShown();
+            draw = false;
+        }
+        beforeDrawing = Stopwatch.GetElapsedTime(frameStart);
+        if (!draw) return false;
+        try { Draw(list, scene, frameStart, first); }
+        catch (Exception e)
+        {
+            // A frame that cannot be drawn is logged; the next one draws the whole window again.
+            Faults.Report(e, "Drawing a frame");
+            list.ForgetShown();
+        }
+        if (inputWaiting) Stats?.Answered();
+        inputWaiting = false;
+        return true;
+    }
+
+    void ReportFirstFrame()
+    {
+        first = false;
+        FirstFrameSeconds = StartupClock.Now;
+        StartupClock.Mark("drawn");
+        StartupClock.Report();
+        Log.Info($"First frame shown {FirstFrameSeconds:0.000} s after start");
+    }
+
+    /// <summary>Sleeps until the next frame is due: at once while something moves, else at input or the next timer.</summary>
+    void Rest(long frameStart, bool drawn)
+    {
+        // A list that changed may change again: keep the pace until a frame shows nothing new.
+        double wait = drawn || host.HasInput || renderer.Textures.Busy ? 0 : host.SecondsToNextFrame;
+        double frameSeconds = 1.0 / Math.Max(1, TargetFps);
+        double until = wait <= 0 ? frameSeconds : Math.Min(wait, Heartbeat);
+        allowed = until + MaxStep;
+        // Settling after motion (a movie, a scene change): what it freed goes back to the system.
+        if (wait > 0.1 && moved)
+        {
+            moved = false;
+            GC.Collect(1, GCCollectionMode.Optimized, blocking: false);
+            NativeMemoryTrim.Now();
+        }
+        moved |= drawn;
+        Sleep(frameStart, until, polled: drawn, watchInput: wait > 0);
     }
 
     void Draw(DrawList list, Scene? before, long frameStart, bool first)

@@ -179,6 +179,7 @@ public sealed class EngineHost
         Log.CloseFile();
         Log.Clear();
         Faults.Reset();
+        Application.Reset();
         StoreReview.Reset();
         Browser.Reset();
         AdService.Reset();

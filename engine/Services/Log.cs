@@ -24,6 +24,12 @@ public static class Log
     /// <summary>Whether lines also go to the console (the desktop sets it; tests keep quiet).</summary>
     public static bool ToConsole { get; set; }
 
+    /// <summary>The log file being written, or null while none is open.</summary>
+    public static string? OpenFilePath
+    {
+        get { lock (gate) return file != null ? filePath : null; }
+    }
+
     /// <summary>A copy of the in-memory tail.</summary>
     public static IReadOnlyList<Entry> Entries
     {

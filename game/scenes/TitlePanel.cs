@@ -73,6 +73,13 @@ public sealed class TitlePanel : Component
     public static string ShareText() =>
         (Device.IsJapanese ? "危険をかいくぐり脱出しよう！" : "Escape from this room!") + " " + AppLinks.AppTitle + AppLinks.ShareTail;
 
+    /// <summary>Ends the game (the save is written as on any quit).</summary>
+    public void Touch_Quit_Btn()
+    {
+        MySound.Play("Click", "");
+        Application.Quit();
+    }
+
     public void Touch_Credit_Btn()
     {
         MySound.Play("Click", "");
