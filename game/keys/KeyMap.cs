@@ -83,6 +83,12 @@ public static class KeyMap
 
     static void Back()
     {
+        // A full-screen advert covers everything: Escape is its close button, where a touch on that button would go.
+        if (AdService.ShowingCardClose() is { } close)
+        {
+            if (Pointer.TakesTouch(close.SceneObject)) close.OnPointerClick();
+            return;
+        }
         if (MyPanels.CloseTopMost() != MyPanels.Result.NothingOpen) return;
         // A plain view: the home button, as long as the view itself takes touches (no movie or scripted move).
         if (Kit() == null || SceneManager.FindObjectOfType<MenuPanel>() is not { home_btn: { } home } menu) return;

@@ -12,6 +12,7 @@ internal static class AdCards
     public const string InterstitialPicture = "Images/UI/Ad_Interstitial";
     public const string RewardedPicture = "Images/UI/Ad_Rewarded";
     public const string ClosePicture = "Images/UI/Btn_Close";
+    public const string InterstitialCard = "Ad_Interstitial", RewardedCard = "Ad_Rewarded", CloseButton = "Close_Button";
 
     public static readonly Color Dark = Color.Hex("#15181b");
     public static readonly Color Darker = Color.Hex("#0d0f11");
@@ -59,7 +60,7 @@ internal static class AdCards
     public static (SceneObject Card, Button Close, TextLabel Corner) FullScreen(AdKind kind, bool nonPersonalized, Action onClose)
     {
         string picture = kind == AdKind.Rewarded ? RewardedPicture : InterstitialPicture;
-        var card = Box(null, kind == AdKind.Rewarded ? "Ad_Rewarded" : "Ad_Interstitial", Vector2.Zero, new Vector2(1080, 1920), Darker, picture);
+        var card = Box(null, kind == AdKind.Rewarded ? RewardedCard : InterstitialCard, Vector2.Zero, new Vector2(1080, 1920), Darker, picture);
         if (!Resources.PictureExists(picture))
         {
             Box(card, "Top_Bar", new Vector2(0, 860), new Vector2(1080, 200), Dark);
@@ -84,7 +85,7 @@ internal static class AdCards
         Label(card, "Note", new Vector2(0, -850), new Vector2(1000, 120), nonPersonalized ? NonPersonalizedNote : HouseNote,
             40, nonPersonalized ? Yellow : Grey);
 
-        var close = Box(card, "Close_Button", new Vector2(420, 860), new Vector2(140, 140), Yellow,
+        var close = Box(card, CloseButton, new Vector2(420, 860), new Vector2(140, 140), Yellow,
             Resources.PictureExists(ClosePicture) ? ClosePicture : "");
         if (!Resources.PictureExists(ClosePicture)) Label(close, "X", Vector2.Zero, new Vector2(140, 140), "X", 80, Dark);
         var button = close.AddComponent<Button>();
@@ -105,7 +106,7 @@ internal static class AdCards
         image.Picture = hasPicture ? picture : "";
         image.Color = hasPicture ? Color.White : flat;
         // Only the card itself and its close button take touches, so nothing below the card is touched through it.
-        image.Raycast = parent == null || name == "Close_Button";
+        image.Raycast = parent == null || name == CloseButton;
         if (parent != null) o.SetParent(parent);
         return o;
     }

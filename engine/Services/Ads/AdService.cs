@@ -56,6 +56,22 @@ public static class AdService
     /// <summary>Runs an action from the frame loop once seconds of game time have passed.</summary>
     internal static void Schedule(float seconds, Action action) => AdServicePump.Get().Add(Time.Now + Math.Max(0, seconds), action);
 
+    /// <summary>
+    /// The close button of the full-screen advert card shown on top, or null while none shows (a key that backs out
+    /// of things presses it, and reaches nothing under the card).
+    /// </summary>
+    public static Button? ShowingCardClose()
+    {
+        var cards = SceneManager.Overlay.Root.Children;
+        for (int i = cards.Count - 1; i >= 0; i--)
+        {
+            var card = cards[i];
+            if (card.IsDestroyed || !card.ActiveSelf || card.Name is not (AdCards.InterstitialCard or AdCards.RewardedCard)) continue;
+            if (card.FindChild(AdCards.CloseButton)?.GetComponent<Button>() is { } close) return close;
+        }
+        return null;
+    }
+
     /// <summary>Back to a fresh, unstarted service with default settings.</summary>
     public static void Reset()
     {

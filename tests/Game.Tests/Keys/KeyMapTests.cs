@@ -57,6 +57,35 @@ public class KeyMapTests
         Assert.Equal("GameScene", game.Host.Scene.Name);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Escape_closes_a_full_screen_advert_as_its_close_button_would_and_nothing_under_it(bool rewarded, bool watched)
+    {
+        using var game = KeyGame.InFrontRoom();
+        game.Host.Tap("Menu_Bar/Hint_Btn");
+        game.Host.Run(0.5f);
+        AdService.Initialize(null);
+        FullScreenAd ad = rewarded ? new RewardedAd("unit") : new InterstitialAd("unit");
+        bool closed = false, earned = false;
+        ad.OnAdClosed += () => closed = true;
+        if (ad is RewardedAd r) r.OnUserEarnedReward += () => earned = true;
+        ad.LoadAd(new AdRequest());
+        game.Host.Run(1f);
+        ad.Show();
+        Assert.True(ad.IsShowing);
+        game.Host.Run(watched ? AdService.RewardSeconds + 0.1f : 0.5f);
+
+        game.Host.Press(Key.Escape);
+        Assert.False(ad.IsShowing);
+        Assert.True(closed);
+        Assert.Equal(watched, earned);
+        Assert.True(game.Shown(Hints)); // under the card: still open
+        game.Host.Press(Key.Escape);
+        Assert.False(game.Shown(Hints));
+    }
+
     [Fact]
     public void Escape_leaves_a_turning_hint_card_s_panel_open()
     {

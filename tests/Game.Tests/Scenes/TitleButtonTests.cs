@@ -19,6 +19,22 @@ public class TitleButtonTests
     }
 
     [Theory]
+    [InlineData("en", "Quit")]
+    [InlineData("ja", "終了")]
+    public void The_title_s_quit_button_asks_the_host_to_end_the_game_in_the_player_s_language(string language, string label)
+    {
+        var t = new TitleHost(language);
+        t.LoadTitleAnswered();
+        string shown = language == "ja" ? "jp" : "en";
+        Assert.Equal(label, t.Component<TextLabel>("Title_Panel/Quit_Btn/Label/" + shown).Text);
+        Assert.True(t.Active("Title_Panel/Quit_Btn/Label/" + shown));
+        Assert.False(Application.QuitRequested);
+        t.Tap("Title_Panel/Quit_Btn");
+        Assert.True(Application.QuitRequested);
+        Assert.Equal("TitleScene", t.SceneName);
+    }
+
+    [Theory]
     [InlineData("Title_Panel/Icon_Row/Review_Btn", "en", nameof(Config.AND_APP_URL_EN))]
     [InlineData("Title_Panel/Icon_Row/Review_Btn", "ja", nameof(Config.AND_APP_URL))]
     [InlineData("Title_Panel/Icon_Row/Info_Btn", "en", nameof(Config.INFO_TWITTER_URL))]
