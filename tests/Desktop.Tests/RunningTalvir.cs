@@ -22,6 +22,8 @@ public sealed class RunningTalvir
         process.BeginErrorReadLine();
     }
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>The process's id, for a look at what it has mapped.</summary>
     public int Id => process.Id;
 

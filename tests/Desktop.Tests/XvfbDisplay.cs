@@ -10,12 +10,15 @@ public sealed class XvfbDisplay : IDisposable
 {
     readonly Process? xvfb;
 
-    public XvfbDisplay()
+    public XvfbDisplay() : this(own: false) { }
+
+    /// <summary>With own set, always a private Xvfb (a test that needs a screen of its own, or a window manager on it).</summary>
+    public XvfbDisplay(bool own)
     {
-        string? own = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(own))
+        string? session = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!own && !string.IsNullOrEmpty(session))
         {
-            Name = own;
+            Name = session;
             return;
         }
         var start = new ProcessStartInfo("Xvfb")
