@@ -85,6 +85,7 @@ public sealed class WindowInput
         for (int code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
         {
             var pressed = (KeyboardKey)code;
+            control |= pressed is KeyboardKey.LeftControl or KeyboardKey.RightControl; // struck together with Q
             if (pressed == KeyboardKey.Q && control) QuitPressed = true;
             if (RL.IsKeyPressed(pressed)) continue; // seen above
             foreach (var (raylib, key) in keys)

@@ -8,7 +8,7 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class ManagedDisplay : IDisposable
 {
-    readonly XvfbDisplay screen = new(own: true);
+    readonly XvfbDisplay screen = XvfbDisplay.Private();
     readonly Process manager;
 
     public ManagedDisplay()

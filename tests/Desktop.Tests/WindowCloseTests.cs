@@ -38,7 +38,7 @@ public sealed class WindowCloseTests
 
     static void CloseOnce(string steps, string? view)
     {
-        using var screen = new XvfbDisplay(own: true);
+        using var screen = XvfbDisplay.Private();
         string data = Talvir.TempDir(), mark = Path.Combine(data, "mark.png");
         using var game = GameWindow.Start(screen.Name, data, steps.Replace("{MARK}", mark) + "\n300 quit\n");
         game.WaitForLog("Screenshot saved to " + mark);

@@ -12,8 +12,10 @@ public sealed class XvfbDisplay : IDisposable
 
     public XvfbDisplay() : this(own: false) { }
 
-    /// <summary>With own set, always a private Xvfb (a test that needs a screen of its own, or a window manager on it).</summary>
-    public XvfbDisplay(bool own)
+    /// <summary>Always a private Xvfb: a test that needs a screen of its own, or a window manager on it.</summary>
+    public static XvfbDisplay Private() => new(own: true);
+
+    XvfbDisplay(bool own)
     {
         string? session = Environment.GetEnvironmentVariable("DISPLAY");
         if (!own && !string.IsNullOrEmpty(session))
