@@ -3,14 +3,14 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The left-button presses and releases that X has queued for the window, read just before GLFW takes them. GLFW
+/// The left-button presses and releases (and the exposures) that X has queued for the window, read just before GLFW takes them. GLFW
 /// keeps only the button's state from one poll to the next, so a press and its release that arrive together (a
 /// touchpad's tap, a click sent by a test) leave no trace there; read here, they stay two events in their order.
 /// Only where the window's GL is GLX on the X connection GLFW reads; elsewhere nothing is seen.
 /// </summary>
 public static unsafe class XButtonPeek
 {
-    const int ButtonPress = 4, ButtonRelease = 5, LeftButton = 1;
+    const int ButtonPress = 4, ButtonRelease = 5, Expose = 12, LeftButton = 1;
 
     // XCheckIfEvent calls the predicate on every queued event (reading what waits on the connection first); a
     // predicate that never matches removes nothing, so GLFW still gets every event.
@@ -19,6 +19,19 @@ public static unsafe class XButtonPeek
     static nint display;
 
     public readonly record struct ButtonEvent(bool Down, float X, float Y);
+
+    /// <summary>
+    /// True once the server has lost a part of the window's picture (moved, uncovered) since the last call: the
+    /// window keeps no copy of it, so it must be drawn whole again.
+    /// </summary>
+    public static bool TakeExposed()
+    {
+        bool was = exposed;
+        exposed = false;
+        return was;
+    }
+
+    static bool exposed;
 
     static delegate* unmanaged<nint, byte*, delegate* unmanaged<nint, byte*, nint, int>, nint, int> Find()
     {
@@ -58,6 +71,7 @@ public static unsafe class XButtonPeek
     {
         // XButtonEvent on a 64-bit system: type at 0, x and y at 64 and 68, button at 84.
         int type = *(int*)ev;
+        if (type == Expose) exposed = true;
         if ((type == ButtonPress || type == ButtonRelease) && *(uint*)(ev + 84) == LeftButton)
             seen.Add(new ButtonEvent(type == ButtonPress, *(int*)(ev + 64), *(int*)(ev + 68)));
         return 0;

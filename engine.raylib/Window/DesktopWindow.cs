@@ -91,6 +91,12 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     public bool InputArrived() => input.Waiting || pads.Waiting();
 
+    /// <summary>
+    /// True while a new size settles: the GL's buffer takes the new size only after a swap, so the frames until then
+    /// are drawn whole and swapped, whether anything in them changed or not.
+    /// </summary>
+    public bool SizeSettling => swapsLeft > 0;
+
     /// <summary>True when the window took a new size since the last call (what it showed must be drawn again).</summary>
     public bool TakeResized() => input.TakeResized();
 
@@ -197,7 +203,10 @@ public sealed class DesktopWindow : IDisposable
         if (swap || swappedLast) changed = null;
         if (swap)
         {
-            PresentWhole(list, renderer, view);
+            // The first swap at a new size only lets the GL take it (its buffer still has the old one): a frame
+            // drawn into it would be lost, and at a large size it costs a software GL a third of a second.
+            if (swapsLeft == SwapsAtNewSize) PresentBlack();
+            else PresentWhole(list, renderer, view);
             swapsLeft = Math.Max(0, swapsLeft - 1);
             swappedLast = true;
             return;
@@ -220,6 +229,14 @@ public sealed class DesktopWindow : IDisposable
         // The frame is waited for here, as a swap would wait for the one before.
         GlFinish.Now();
         input.Poll(view); // as the swap's EndDrawing would
+    }
+
+    void PresentBlack()
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        RL.EndDrawing();
+        input.Collect(View);
     }
 
     /// <summary>The whole frame drawn into the back buffer and swapped in.</summary>

@@ -120,7 +120,7 @@ public sealed class FrameLoop
     /// <summary>The input of every poll since the last frame, for this one; a new size draws the whole window.</summary>
     void TakeInput()
     {
-        if (window.TakeResized()) host.DrawList.ForgetShown();
+        if (window.TakeResized() | window.SizeSettling) host.DrawList.ForgetShown();
         window.PollInput(host);
         host.SetWindowState(window.IsShown, window.IsFocused);
     }
@@ -188,7 +188,7 @@ public sealed class FrameLoop
     void Rest(long frameStart, bool drawn)
     {
         // A list that changed may change again: keep the pace until a frame shows nothing new.
-        double wait = drawn || host.HasInput || renderer.Textures.Busy ? 0 : host.SecondsToNextFrame;
+        double wait = drawn || host.HasInput || renderer.Textures.Busy || window.SizeSettling ? 0 : host.SecondsToNextFrame;
         double frameSeconds = 1.0 / Math.Max(1, TargetFps);
         double until = wait <= 0 ? frameSeconds : Math.Min(wait, Heartbeat);
         allowed = until + MaxStep;

@@ -42,12 +42,12 @@ public sealed class WindowInput
     public void Collect(CanvasView view, IReadOnlyList<XButtonPeek.ButtonEvent>? buttons = null)
     {
         if (RL.WindowShouldClose()) CloseRequested = true; // raylib clears it at its next poll
-        resized |= RL.IsWindowResized();
+        resized |= RL.IsWindowResized() | XButtonPeek.TakeExposed();
         CollectKeys();
         CollectMouse(view, buttons);
     }
 
-    /// <summary>Whether the window took a new size since the last call.</summary>
+    /// <summary>Whether the window took a new size (or lost a part of its picture on the screen) since the last call.</summary>
     public bool TakeResized()
     {
         bool was = resized;

@@ -15,6 +15,12 @@ public sealed unsafe partial class XClient : IDisposable
 
     readonly nint display;
 
+    // A window that went away (the game ended) is a failed check for the test, not the end of the test run.
+    static XClient() => XSetErrorHandler(&IgnoreError);
+
+    [System.Runtime.InteropServices.UnmanagedCallersOnly]
+    static int IgnoreError(nint display, nint error) => 0;
+
     public XClient(string name)
     {
         display = XOpenDisplay(name);
@@ -178,6 +184,7 @@ public sealed unsafe partial class XClient : IDisposable
     public void Dispose() => XCloseDisplay(display);
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)] private static partial nint XOpenDisplay(string name);
+    [LibraryImport(X11)] private static partial nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
     [LibraryImport(X11)] private static partial int XCloseDisplay(nint d);
     [LibraryImport(X11)] private static partial nint XDefaultRootWindow(nint d);
     [LibraryImport(X11)] private static partial int XDefaultScreen(nint d);
