@@ -61,7 +61,9 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow(string title, int width = DefaultWidth, int height = DefaultHeight)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always running: minimized, raylib's poll would wait for the next event, and the game could not pause
+        // its sounds, notice a close request in time or keep its timers.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL on this display?)");
         RL.SetWindowMinSize(MinWidth, MinHeight);

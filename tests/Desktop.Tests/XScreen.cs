@@ -44,7 +44,6 @@ public static unsafe partial class XScreen
             try
             {
                 Assert.Equal(32, image->BitsPerPixel);
-                Console.Error.WriteLine($"GRAB {image->Width}x{image->Height} bpl {image->BytesPerLine} first {image->Data[0]} {image->Data[1]} {image->Data[2]} {image->Data[3]} mid {image->Data[(long)480 * image->BytesPerLine + 270 * 4]} {image->Data[(long)480 * image->BytesPerLine + 270 * 4 + 1]}");
                 // 32-bit pixels in the client's byte order: blue, green, red, unused.
                 var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
                 var pixels = new Span<byte>((void*)bitmap.GetPixels(), bitmap.RowBytes * height);
