@@ -14,10 +14,9 @@ public static class StartFailure
     public static int Report(Exception e, string defaultDataDir)
     {
         string dir = DataDir ?? defaultDataDir;
-        string log = Log.OpenFilePath ?? Path.Combine(dir, EngineHost.LogFileName);
-        if (Log.OpenFilePath == null) Log.OpenFile(log);
         bool console = Log.ToConsole;
         Log.ToConsole = false; // the player gets the one line below, the log the whole story
+        if (Log.OpenFilePath == null) Log.OpenFile(Path.Combine(dir, EngineHost.LogFileName));
         Log.Error($"The game stopped while starting: {e}");
         Log.ToConsole = console;
         string where = Log.OpenFilePath ?? "(the log file could not be opened)";

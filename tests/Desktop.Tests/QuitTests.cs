@@ -13,7 +13,7 @@ public sealed class QuitTests(XvfbDisplay display)
         using var game = GameWindow.Start(display.Name, data, $"4.00 tap GDPR_Consent_Form_Popup/Window/Yes_Btn\n5.5 screenshot {mark}\n300 quit\n");
         game.WaitForLog("Screenshot saved to " + mark);
         if (how == "ctrl-q") game.X.Key("q", "Control_L");
-        else game.Tap(new System.Numerics.Vector2(380, 884));
+        else game.Tap(new System.Numerics.Vector2(343, 884));
         var result = game.WaitForExit(10);
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Contains(logged, game.ReadLog());

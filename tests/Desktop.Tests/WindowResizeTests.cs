@@ -20,7 +20,7 @@ public sealed class WindowResizeTests
     /// <summary>Where the sweep runs, the steps to get there, whether its picture stands still, and the click after it.</summary>
     public static readonly (string Place, string Steps, bool Still, Vector2 Click, string Clicked)[] Places =
     [
-        ("title", "4.00 tap GDPR_Consent_Form_Popup/Window/Yes_Btn\n5.5 screenshot {MARK}", true, new(380, 884), "quit"),
+        ("title", "4.00 tap GDPR_Consent_Form_Popup/Window/Yes_Btn\n5.5 screenshot {MARK}", true, new(343, 884), "quit"),
         ("a room", WindowCloseTests.NewGame + "\n18.6 screenshot {MARK}", true, new(460, -460), "Room_Right"),
         ("a close-up", WindowCloseTests.NewGame + "\n18.60 tap EG_Main/EG_ViewPanel/View_Root/EV_Room_Front/VIEW_Face_Statue\n19.8 screenshot {MARK}", true, new(0, -460), "Room_Front"),
         ("a movie", WindowCloseTests.NewGame + "\n18.60 tap EG_Main/EG_ViewPanel/View_Root/EV_Room_Front/VIEW_Face_Statue\n19.70 tap EG_Main/EG_ViewPanel/View_Root/EV_Face_Statue/Face_Statue_Switch\n20.5 screenshot {MARK}", false, default, ""),
