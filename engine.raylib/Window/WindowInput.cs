@@ -12,6 +12,7 @@ namespace Engine.Raylib;
 public sealed class WindowInput
 {
     readonly List<InputEvent> events = new();
+    readonly List<Key> taps = new();
     readonly (KeyboardKey Raylib, Key Key)[] keys;
     Vector2 lastMouse = new(float.NaN);
     bool leftDown;
@@ -80,22 +81,30 @@ public sealed class WindowInput
             if (RL.IsKeyReleased(raylib)) Add(InputKind.KeyUp, key);
             if (RL.IsKeyPressed(raylib)) Add(InputKind.KeyDown, key);
         }
-        // A key pressed and released within one poll shows only in raylib's queue of presses.
+        // A key pressed and released within one poll shows only in raylib's queue of presses. Struck together
+        // (Shift+Tab, a touchpad's quick keys) the presses come in their order and the releases in the other, so a
+        // modifier still holds when its key arrives.
         bool control = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
+        taps.Clear();
         for (int code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
         {
             var pressed = (KeyboardKey)code;
-            control |= pressed is KeyboardKey.LeftControl or KeyboardKey.RightControl; // struck together with Q
+            control |= pressed is KeyboardKey.LeftControl or KeyboardKey.RightControl;
             if (pressed == KeyboardKey.Q && control) QuitPressed = true;
             if (RL.IsKeyPressed(pressed)) continue; // seen above
             foreach (var (raylib, key) in keys)
             {
                 if (raylib != pressed) continue;
-                // Held before and pressed again, or pressed and let go: both edges, in the order they came.
+                // Held before and pressed again: let go first.
                 if (RL.IsKeyDown(raylib)) { Add(InputKind.KeyUp, key); Add(InputKind.KeyDown, key); }
-                else { Add(InputKind.KeyDown, key); Add(InputKind.KeyUp, key); }
+                else
+                {
+                    Add(InputKind.KeyDown, key);
+                    taps.Add(key);
+                }
             }
         }
+        for (int i = taps.Count - 1; i >= 0; i--) Add(InputKind.KeyUp, taps[i]);
         if (control && RL.IsKeyPressed(KeyboardKey.Q)) QuitPressed = true;
     }
 

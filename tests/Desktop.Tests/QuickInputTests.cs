@@ -36,6 +36,8 @@ public sealed class QuickInputTests(XvfbDisplay display)
             game.X.Key("Escape"); // the back-to-title question, and back
             Thread.Sleep(400);
         }
+        game.X.Key("Tab", "Shift_L"); // struck together: Shift still holds when Tab comes
+        Thread.Sleep(400);
         game.X.RequestClose(game.Window);
         var result = game.WaitForExit(10);
         Assert.True(result.ExitCode == 0, result.ToString());
@@ -48,6 +50,8 @@ public sealed class QuickInputTests(XvfbDisplay display)
         Assert.Equal(Times, lines.Count(l => l is [_, "keyup", "Right"]));
         Assert.Equal(Times, lines.Count(l => l is [_, "keydown", "Escape"]));
         Assert.Contains("\"CurrentViewID_1\": \"Room_Right\"", File.ReadAllText(game.SaveFile)); // 20 more: round again
+        var shiftTab = lines.Where(l => l.Length == 3 && l[2] is "Shift" or "Tab").Select(l => l[1] + " " + l[2]).ToList();
+        Assert.Equal(["keydown Shift", "keydown Tab", "keyup Tab", "keyup Shift"], shiftTab);
     }
 
     static float Number(string s) => float.Parse(s, CultureInfo.InvariantCulture);
