@@ -11,10 +11,13 @@ public class MySound : SingletonComponent<MySound>
 {
     public bool isMuted;
 
+    /// <summary>While set, nothing starts playing (a skipped movie runs through unheard).</summary>
+    public static bool Hushed { get; set; }
+
     public static void Play(string soundID, string audioID)
     {
         var player = Get;
-        if (player == null) return;
+        if (player == null || Hushed) return;
         var audio = player.CreateSoundObj(soundID, audioID);
         if (audio.source.Clip != null) audio.source.Play();
     }
@@ -22,7 +25,7 @@ public class MySound : SingletonComponent<MySound>
     public static void PlayLoop(string soundID, string audioID)
     {
         var player = Get;
-        if (player == null) return;
+        if (player == null || Hushed) return;
         var audio = player.CreateSoundObj(soundID, audioID);
         audio.endTime = 0;
         audio.source.Loop = true;

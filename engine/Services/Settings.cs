@@ -71,6 +71,13 @@ public static class Settings
         set => Set(value, data.NoTimePressure, v => data.NoTimePressure = v);
     }
 
+    /// <summary>A touch or the back key skips a death movie that the save has seen before.</summary>
+    public static bool SkipSeenDeaths
+    {
+        get => data.SkipSeenDeaths;
+        set => Set(value, data.SkipSeenDeaths, v => data.SkipSeenDeaths = v);
+    }
+
     /// <summary>A copy of what is set now.</summary>
     public static SettingsData Snapshot => data with { };
 

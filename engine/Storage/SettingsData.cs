@@ -23,4 +23,7 @@ public sealed record SettingsData
 
     /// <summary>The bomb's countdown waits instead of ending the game.</summary>
     public bool NoTimePressure { get; set; }
+
+    /// <summary>A death movie already seen in the save can be skipped.</summary>
+    public bool SkipSeenDeaths { get; set; }
 }

@@ -62,6 +62,11 @@ public static class SettingsFile
                 if (Bool(noTime) is { } n) d.NoTimePressure = n;
                 else Damaged("noTimePressure", $"is {Show(noTime)}, not true or false");
             }
+            if (Field("skipSeenDeaths") is { } skip)
+            {
+                if (Bool(skip) is { } k) d.SkipSeenDeaths = k;
+                else Damaged("skipSeenDeaths", $"is {Show(skip)}, not true or false");
+            }
             if (Field("language") is { } language && language.ValueKind != JsonValueKind.Null)
             {
                 if (Text(language) is "ja" or "en") d.Language = Text(language);
@@ -96,7 +101,7 @@ public static class SettingsFile
         }
     }
 
-    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window", "keys", "noTimePressure"];
+    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window", "keys", "noTimePressure", "skipSeenDeaths"];
 
     /// <summary>
     /// The values given for each readable name (a name that is not text makes the reader's own look-up throw, so
@@ -151,6 +156,7 @@ public static class SettingsFile
             else json.WriteNull("language");
             json.WriteBoolean("pauseOnFocusLoss", d.PauseOnFocusLoss);
             json.WriteBoolean("noTimePressure", d.NoTimePressure);
+            json.WriteBoolean("skipSeenDeaths", d.SkipSeenDeaths);
             if (d.Window is { } w)
             {
                 json.WriteStartObject("window");

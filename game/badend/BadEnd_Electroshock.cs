@@ -23,6 +23,9 @@ public sealed class BadEnd_Electroshock : EG_GameObject, IBadEnd_Movie
     const float SparkTime = 0.8f;
     static readonly Vector3 HandAway = new(640, -760, 0), HandAtPlug = new(292, -185, 0);
     // After the flash the room's light comes back in stutters before it dies: (seconds after the burst, cover alpha).
+    // The arcs' flicker; the burst ends it, whatever frame the two fall in.
+    Sequence? flick;
+
     static readonly (float At, float Alpha)[] Flicker = [(0.32f, 0.35f), (0.38f, 1), (0.5f, 0.55f), (0.55f, 1), (0.78f, 0.25f), (0.86f, 1)];
 
     public void Start_BadEnd_Movie()
@@ -48,7 +51,7 @@ public sealed class BadEnd_Electroshock : EG_GameObject, IBadEnd_Movie
         foreach (var arc in arcs) arc.SetActive(false);
         if (arcs.Length == 0) return;
         // The arcs jump across the last gap, one look after the other.
-        var flick = Tween.Sequence().AppendInterval(0.22f);
+        var flick = this.flick = Tween.Sequence().AppendInterval(0.22f);
         for (int i = 0; i < 6; i++)
         {
             int shown = i % arcs.Length;
@@ -69,6 +72,7 @@ public sealed class BadEnd_Electroshock : EG_GameObject, IBadEnd_Movie
         Throw(symbol_2, new Vector3(-300, -200, 1), 0.7f);
         Throw(symbol_3, new Vector3(200, -100, 1), 0.4f);
         MySound.Play("Breaker_Down", "");
+        flick?.Kill();
         foreach (var arc in arcs) arc.SetActive(false);
         if (hand != null) KeyedTween.MoveTo(hand, HandAway, 0.5f, 0, Ease.OutQuad, local: true);
         var cover = fade_black?.GetComponent<Image>();

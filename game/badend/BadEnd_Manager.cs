@@ -53,7 +53,11 @@ public sealed class BadEnd_Manager : EG_GameObject
         this.save_slot = save_slot;
         foreach (var child in SceneObject.Children) child.SetActive(false);
         SceneObject.SetActive(false);
-        if (!isLoadGame) KeyValueStore.SetInt(DeathCountKey(save_slot), 0);
+        if (!isLoadGame)
+        {
+            KeyValueStore.SetInt(DeathCountKey(save_slot), 0);
+            SeenDeaths.Forget(save_slot);
+        }
     }
 
     public void Start_BadEnd(BadEnd cause_of_death)
@@ -75,8 +79,13 @@ public sealed class BadEnd_Manager : EG_GameObject
         this.cause_of_death = cause_of_death;
         SceneObject.SetActive(true);
 
-        var movie = MovieObject(cause_of_death)?.GetComponent<IBadEnd_Movie>();
-        if (movie != null) movie.Start_BadEnd_Movie();
+        var movieObject = MovieObject(cause_of_death);
+        var movie = movieObject?.GetComponent<IBadEnd_Movie>();
+        if (movie != null)
+        {
+            movie.Start_BadEnd_Movie();
+            if (Settings.SkipSeenDeaths && SeenDeaths.Has(save_slot, movieObject!.Name)) MovieSkip.Get().Offer();
+        }
         else
         {
             // An authoring fault; the player still gets the result window and a way on.
@@ -119,6 +128,8 @@ public sealed class BadEnd_Manager : EG_GameObject
 
     public void Show_GameOver()
     {
+        if (SceneManager.Overlay.Root.FindChild(MovieSkip.ObjectName)?.GetComponent<MovieSkip>() is { } skip) skip.End();
+        if (MovieObject(cause_of_death) is { } seen) SeenDeaths.Add(save_slot, seen.Name);
         SetScreenInput(true);
         result_window?.SetActive(true);
         foreach (var text in badend_texts) text.SetActive(false);

@@ -89,6 +89,11 @@ public static class KeyMap
             if (Pointer.TakesTouch(close.SceneObject)) close.OnPointerClick();
             return;
         }
+        if (MovieSkip.Offered is { } skip)
+        {
+            skip.Skip();
+            return;
+        }
         if (MyPanels.CloseTopMost() != MyPanels.Result.NothingOpen) return;
         // A plain view: the home button, as long as the view itself takes touches (no movie or scripted move).
         if (Kit() == null || SceneManager.FindObjectOfType<MenuPanel>() is not { home_btn: { } home } menu) return;

@@ -7,7 +7,7 @@ namespace TALVIR_2;
 /// <summary>
 /// The settings over the title or the game: the volume, full screen, the language, pausing when the window is in
 /// the background, the keys and buttons (<see cref="KeyBindingsPanel"/>), and the options for comfort (all off at
-/// first): no time pressure. Each change is kept at once (in
+/// first): no time pressure, skipping deaths seen before. Each change is kept at once (in
 /// talvir-settings.json, apart from the saves). A new language shows at once on the title; in the game the panel
 /// changes at once and the scene's texts from the title on, as the texts of a scene are chosen when it is built.
 /// Built from code so that one panel serves both scenes.
@@ -95,6 +95,14 @@ public sealed class SettingsPanel : Component, IClosable
         Refresh();
     }
 
+    /// <summary>A death movie seen before in the save can be skipped by a touch or the back key.</summary>
+    public void Touch_SkipSeenDeaths()
+    {
+        MySound.Play("Click", "");
+        Settings.SkipSeenDeaths = !Settings.SkipSeenDeaths;
+        Refresh();
+    }
+
     void Refresh()
     {
         slider.Show(Settings.Volume);
@@ -103,6 +111,7 @@ public sealed class SettingsPanel : Component, IClosable
         values["Language"].Text = Ja ? "日本語" : "English";
         values["Pause"].Text = OnOff(Settings.PauseOnFocusLoss);
         values["NoTimePressure"].Text = OnOff(Settings.NoTimePressure);
+        values["SkipSeenDeaths"].Text = OnOff(Settings.SkipSeenDeaths);
     }
 
     static string OnOff(bool on) => Ja ? (on ? "オン" : "オフ") : (on ? "On" : "Off");
@@ -123,6 +132,7 @@ public sealed class SettingsPanel : Component, IClosable
             ("Pause", Ja ? "背景にある間は一時停止" : "Pause in the background", panel.Touch_Pause),
             ("Keys", Ja ? "キーとボタン" : "Keys and buttons", panel.Touch_Keys),
             ("NoTimePressure", Ja ? "時間制限なし" : "No time pressure", panel.Touch_NoTimePressure),
+            ("SkipSeenDeaths", Ja ? "見た死亡シーンを飛ばす" : "Skip deaths seen before", panel.Touch_SkipSeenDeaths),
         };
         float height = 720 + rows.Count * RowStep, top = height / 2;
         var window = Child(obj, "Window", Vector2.Zero, new Vector2(900, height));

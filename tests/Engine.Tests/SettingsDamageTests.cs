@@ -11,14 +11,14 @@ public class SettingsDamageTests
     static readonly SettingsData Written = new()
     {
         Volume = 35, FullScreen = true, Language = "ja", PauseOnFocusLoss = true, Window = new WindowPlacement(40, 60, 720, 1280),
-        NoTimePressure = true,
+        NoTimePressure = true, SkipSeenDeaths = true,
     };
 
     static readonly Dictionary<string, string> Fields = new()
     {
         ["volume"] = "35", ["fullScreen"] = "true", ["language"] = "\"ja\"", ["pauseOnFocusLoss"] = "true",
         ["window"] = """{"x": 40, "y": 60, "width": 720, "height": 1280}""",
-        ["noTimePressure"] = "true",
+        ["noTimePressure"] = "true", ["skipSeenDeaths"] = "true",
     };
 
     /// <summary>The file the game writes, with one field's value replaced by raw bytes.</summary>
@@ -44,6 +44,7 @@ public class SettingsDamageTests
         "language" => Written with { Language = null },
         "pauseOnFocusLoss" => Written with { PauseOnFocusLoss = false },
         "noTimePressure" => Written with { NoTimePressure = false },
+        "skipSeenDeaths" => Written with { SkipSeenDeaths = false },
         _ => Written with { Window = null },
     };
 
@@ -72,6 +73,7 @@ public class SettingsDamageTests
         { "fullScreen", "\"true\"" },
         { "pauseOnFocusLoss", "[]" },
         { "noTimePressure", "\"on\"" },
+        { "skipSeenDeaths", "0" },
         { "window", """{"x": 0, "y": 0, "width": 100000, "height": 900}""" },
         { "window", """{"x": 0, "y": 0, "width": 50, "height": 900}""" },
         { "window", """{"x": 1e308, "y": 0, "width": 720, "height": 900}""" },
