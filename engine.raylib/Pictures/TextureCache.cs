@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -9,7 +8,9 @@ namespace Engine.Raylib;
 /// Least recently used textures go once the cache holds too many bytes, but never one drawn in the current frame,
 /// so resizing the window or a scale tween does not pile up textures. The budget is a few screens of the window's
 /// pixels: pictures of views left behind come back from the disk cache in a millisecond or two, while a texture held
-/// keeps more than its pixels resident in the GL driver.
+/// keeps more than its pixels resident in the GL driver. The policy is the engine's (<see cref="PictureSizes"/>,
+/// <see cref="PictureMotion"/>, <see cref="TextureLedger{T}"/>), the pixels come from <see cref="PicturePixels"/>;
+/// this class makes and lets go of the GL's textures.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
@@ -27,16 +28,16 @@ public sealed unsafe class TextureCache : IDisposable
     readonly TextureLedger<Held> ledger = new();
     readonly PictureMotion motion = new();
     readonly HashSet<string> broken = new(StringComparer.Ordinal);
-    readonly ConcurrentDictionary<(string File, int W, int H), PixelBuffer> prepared = new();
-    readonly ConcurrentDictionary<(string File, int W, int H), (PixelBuffer Pixels, bool Transient, long Frame)> rested = new();
-    readonly HashSet<(string File, int W, int H)> inFlightKeys = new();
     readonly Dictionary<uint, TextureFilter> filters = new();
-    int inFlight;
+    readonly PicturePixels pixels;
     readonly PictureDiskCache? disk;
-    long frame; // the ledger's, for the workers to read
 
     /// <param name="disk">rasterized pictures from earlier runs (none: every picture is drawn anew)</param>
-    public TextureCache(PictureDiskCache? disk = null) => this.disk = disk;
+    public TextureCache(PictureDiskCache? disk = null)
+    {
+        this.disk = disk;
+        pixels = new PicturePixels(disk);
+    }
 
     /// <summary>The window's pixels (set by the renderer): the budget follows the window's size.</summary>
     public long ScreenPixels { get; set; } = 540 * 960;
@@ -50,21 +51,20 @@ public sealed unsafe class TextureCache : IDisposable
     /// True when a picture drawn last frame may now come from another texture (its exact size got ready, or it was
     /// dropped): the next frame is drawn whole, even when its draw list did not change.
     /// </summary>
-    public bool Replaced { get => Volatile.Read(ref replaced); private set => Volatile.Write(ref replaced, value); }
-
-    bool replaced;
+    public bool Replaced => pixels.Replaced;
 
     /// <summary>Reads <see cref="Replaced"/> and clears it (the frame that draws it all takes it).</summary>
     public bool TakeReplaced()
     {
-        bool was = Replaced;
-        Replaced = false;
+        bool was = pixels.Replaced;
+        pixels.Replaced = false;
         return was;
     }
+
     public long Bytes => ledger.Bytes;
 
     /// <summary>Pictures rasterized in the background and not uploaded yet: how many, and their bytes.</summary>
-    public (int Count, long Bytes) Waiting => (rested.Count, rested.Values.Sum(r => (long)r.Pixels.Length));
+    public (int Count, long Bytes) Waiting => pixels.Waiting;
 
     /// <summary>The most bytes of saved-frame textures alive at once since the last call (a debug figure).</summary>
     public long TakeSavedPeak() => ledger.TakeSavedPeak();
@@ -73,22 +73,18 @@ public sealed unsafe class TextureCache : IDisposable
     public void BeginFrame(bool exact = false)
     {
         ledger.BeginFrame();
-        Interlocked.Exchange(ref frame, ledger.Frame);
-        exactFrame = exact;
-        if (!rested.IsEmpty) DropStale();
+        ExactFrame = exact;
+        pixels.BeginFrame(ledger.Frame, ledger.Stale);
     }
 
-    void DropStale()
+    // A saved frame: every picture at its exact size, whatever moves, and none kept on disk.
+    bool ExactFrame
     {
-        foreach (var (key, later) in rested)
-            if (ledger.Stale(later.Frame) && rested.TryRemove(key, out var gone))
-            {
-                gone.Pixels.Dispose();
-                inFlightKeys.Remove(key); // asked for again, it is rasterized again
-            }
+        get => exactFrame;
+        set => pixels.SavedFrame = exactFrame = value;
     }
 
-    bool exactFrame; // a saved frame: every picture at its exact size, whatever moves
+    bool exactFrame;
 
     /// <summary>The draw command whose pictures are asked for now (set by the renderer).</summary>
     public int Command { get; set; }
@@ -103,7 +99,7 @@ public sealed unsafe class TextureCache : IDisposable
     public int SideLimit { get; set; } = MaxSide;
 
     /// <summary>True while a picture's exact size is being rasterized in the background: the loop keeps its pace.</summary>
-    public bool Busy => Volatile.Read(ref inFlight) > 0;
+    public bool Busy => pixels.Busy;
 
     /// <summary>The texture of a picture for a drawn size in pixels; false when the picture is missing or broken.</summary>
     public bool TryGet(string resourcePath, float pixelWidth, float pixelHeight, out Texture2D texture) =>
@@ -130,11 +126,7 @@ public sealed unsafe class TextureCache : IDisposable
         var key = (picture.FilePath, w, h);
         bool resting = !picture.IsSvg || exactFrame || motion.Rests(picture.FilePath, w, h, ledger.Frame);
         if (Use(key, out texture, out traits)) return true;
-        if (rested.TryRemove(key, out var later))
-        {
-            inFlightKeys.Remove(key);
-            return Add(picture, key, later.Pixels, later.Transient, out texture, out traits);
-        }
+        if (pixels.TakeLater(key, out var later, out bool passing)) return Add(picture, key, later, passing, out texture, out traits);
         if (picture.IsSvg && !exactFrame && ledger.Nearest(picture.FilePath, w, h) is { } near)
         {
             double ratio = PictureSizes.SideRatio(near.W, near.H, w, h);
@@ -160,9 +152,9 @@ public sealed unsafe class TextureCache : IDisposable
             var step = Step(picture.FilePath, w, h);
             if (Use(step, out texture, out traits)) return true;
             if (StandIn(picture, w, h, PictureSizes.NearLeast, PictureSizes.NearMost, out texture, out traits) is { } drawn) return drawn;
-            return Add(picture, step, RasterizeStep(step.File, step.W, step.H, report: true), transient: true, out texture, out traits);
+            return Add(picture, step, pixels.Step(step.File, step.W, step.H, report: true), transient: true, out texture, out traits);
         }
-        if (prepared.TryRemove(key, out var ready)) return Add(picture, key, ready, transient: false, out texture, out traits);
+        if (pixels.TakePrepared(key, out var ready)) return Add(picture, key, ready, transient: false, out texture, out traits);
         // Seen at this size for the first time while something moves: it may be the first frame of a scale tween.
         if (picture.IsSvg && !exactFrame && Motion.IsMoving && motion.NewSize(picture.FilePath, ledger.Frame)
             && StandIn(picture, w, h, PictureSizes.NearLeast, PictureSizes.NearMost, out texture, out traits) is { } first)
@@ -184,8 +176,8 @@ public sealed unsafe class TextureCache : IDisposable
             return null;
         var key = (picture.FilePath, kept.W, kept.H);
         if (Use(key, out texture, out traits)) return true;
-        if (disk.TryRead(picture.FilePath, kept.W, kept.H) is not { } pixels) return null;
-        return Add(picture, key, pixels, transient: (kept.W, kept.H) != (w, h), out texture, out traits);
+        if (disk.TryRead(picture.FilePath, kept.W, kept.H) is not { } read) return null;
+        return Add(picture, key, read, transient: (kept.W, kept.H) != (w, h), out texture, out traits);
     }
 
     /// <summary>
@@ -237,27 +229,10 @@ public sealed unsafe class TextureCache : IDisposable
     /// <inheritdoc cref="PictureSizes.StepSize"/>
     public static (int W, int H) StepSize(int w, int h, int limit) => PictureSizes.StepSize(w, h, limit);
 
-    /// <summary>
-    /// Rasterizes one size on a worker thread; the next frame that asks for it uploads it. Exact sizes at rest go to
-    /// the disk cache, passing sizes only when small (see <see cref="RasterizeStep"/>).
-    /// </summary>
+    /// <summary>Makes one size on a worker thread (see <see cref="PicturePixels.Later"/>), unless it is held already.</summary>
     void RasterizeLater((string File, int W, int H) key, bool keep)
     {
-        if (ledger.Contains(key) || rested.ContainsKey(key) || !inFlightKeys.Add(key)) return;
-        Interlocked.Increment(ref inFlight);
-        Task.Run(() =>
-        {
-            try
-            {
-                var pixels = keep ? Rasterize(key.File, key.W, key.H, report: false) : RasterizeStep(key.File, key.W, key.H, report: false);
-                if (pixels != null && !rested.TryAdd(key, (pixels, !keep, Interlocked.Read(ref frame)))) pixels.Dispose();
-            }
-            finally
-            {
-                Replaced = true; // the frame after this one draws it whole with the new texture
-                Interlocked.Decrement(ref inFlight);
-            }
-        });
+        if (!ledger.Contains(key)) pixels.Later(key, keep);
     }
 
     /// <summary>The pixel size a picture is rasterized at for a drawn size: quantized, and within the side limit.</summary>
@@ -280,40 +255,15 @@ public sealed unsafe class TextureCache : IDisposable
                 keys.Add((picture.FilePath, w, h));
             }
         }
-        keys.RemoveWhere(k => ledger.Contains(k) || prepared.ContainsKey(k));
-        if (keys.Count == 0) return Task.CompletedTask;
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-        return Task.Run(() => Parallel.ForEach(keys, options, k =>
-        {
-            var pixels = Rasterize(k.File, k.W, k.H, report: false);
-            if (pixels != null && !prepared.TryAdd(k, pixels)) pixels.Dispose();
-        }));
+        keys.RemoveWhere(ledger.Contains);
+        return pixels.Prepare(keys);
     }
 
     /// <summary>Forgets prepared pixels the frame did not ask for (say, the window came up at another size).</summary>
-    public void DropPrepared()
-    {
-        if (prepared.IsEmpty) return;
-        foreach (var key in prepared.Keys)
-            if (prepared.TryRemove(key, out var pixels)) pixels.Dispose();
-    }
+    public void DropPrepared() => pixels.DropPrepared();
 
     /// <inheritdoc cref="PictureSizes.Quantize"/>
     public static int Quantize(float pixels) => PictureSizes.Quantize(pixels);
-
-    /// <summary>From the disk cache when it has the picture, else drawn (and stored there for the next run).</summary>
-    PixelBuffer? Rasterize(string file, int w, int h, bool report)
-    {
-        if (disk?.TryRead(file, w, h) is { } kept) return kept;
-        var pixels = SvgRasterizer.Rasterize(file, w, h, report);
-        // A saved frame's canvas-sized pictures would push the window's out of the folder.
-        if (pixels != null && !exactFrame) disk?.Write(file, w, h, pixels);
-        return pixels;
-    }
-
-    /// <summary>A step size of a moving picture: kept on disk only when small (see <see cref="PictureSizes.KeptStepPixels"/>).</summary>
-    PixelBuffer? RasterizeStep(string file, int w, int h, bool report) =>
-        (long)w * h <= PictureSizes.KeptStepPixels ? Rasterize(file, w, h, report) : SvgRasterizer.Rasterize(file, w, h, report);
 
     bool Upload(Picture picture, int w, int h, PixelBuffer? ready, out Texture2D texture, out PictureTraits traits)
     {
@@ -321,11 +271,11 @@ public sealed unsafe class TextureCache : IDisposable
         traits = default;
         if (picture.IsSvg)
         {
-            using (var pixels = ready ?? Rasterize(picture.FilePath, w, h, report: true))
+            using (var made = ready ?? pixels.Make(picture.FilePath, w, h, report: true))
             {
-                if (pixels == null) return false;
-                traits = PictureTraits.Of(pixels.Span, w, h);
-                var image = new Raylib_cs.Image { Data = pixels.Pointer, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                if (made == null) return false;
+                traits = PictureTraits.Of(made.Span, w, h);
+                var image = new Raylib_cs.Image { Data = made.Pointer, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 texture = RL.LoadTextureFromImage(image);
                 if (exactFrame) SavedFrameMemory.Sample(); // its pixels twice: here and in the GL
             }
@@ -353,7 +303,7 @@ public sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public void DropSavedOnly()
     {
-        exactFrame = false; // the window's frames, and work started between frames, are not saved ones
+        ExactFrame = false; // the window's frames, and work started between frames, are not saved ones
         Release(ledger.SavedOnly());
     }
 
@@ -422,9 +372,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
-        DropPrepared();
-        foreach (var key in rested.Keys)
-            if (rested.TryRemove(key, out var later)) later.Pixels.Dispose();
+        pixels.Dispose();
         foreach (var held in ledger.Values) Unload(held.Texture);
         ledger.Clear();
     }
