@@ -35,6 +35,8 @@ public sealed class BadEnd_Suffocation : EG_GameObject, IBadEnd_Movie
         if (symbol_1_pos != null) symbol_1_pos.LocalPosition = new Vector3(-170, -800, 0);
         if (symbol_2_pos != null) symbol_2_pos.LocalPosition = new Vector3(183, -800, 0);
         if (symbol_3_pos != null) symbol_3_pos.LocalPosition = new Vector3(0, -800, 0);
+        // The bubbles show once they rise, on every play alike (the last play left them faded out).
+        foreach (var bubble in new[] { symbol_1_rot, symbol_2_rot, symbol_3_rot }) bubble?.SetActive(false);
         MySequence.CreateQueue([
             MySequence.AddJob(0.5f, Bubbles),
             MySequence.AddJob(5f, Finish_Badend_Movie),
