@@ -15,7 +15,7 @@ def flash(d, place, seed):
     o = f'<rect width="1080" height="1920" fill="{rg(d, [(0, "#fffaf0", 0.95), (0.35, "#fbeccb", 0.7), (1, "#c9a46a", 0.45)], fx, fy, 0.75)}"/>'
     for k in range(8):  # the wall splits open around the blast
         a = 2 * math.pi * k / 8 + rng.uniform(-0.25, 0.25)
-        o += crack(rng, x + 220 * math.cos(a), y + 220 * math.sin(a), a, rng.uniform(520, 900), 14, 2, OL, mix(PAPER, YEL, 0.5), 0.9, 64, 0.4)
+        o += crack(rng, x + 220 * math.cos(a), y + 220 * math.sin(a), a, rng.uniform(520, 900), 14, 1, OL, mix(PAPER, YEL, 0.5), 0.9, 64, 0.4)
     sm = ''
     for k in range(10):  # smoke rolling out of the blast
         a = 2 * math.pi * k / 10 + rng.uniform(-0.2, 0.2); r = rng.uniform(430, 600)

@@ -40,13 +40,9 @@ def rim(d):
 
 def debris(d, k):
     rng = random.Random(40 + k)
-    if k == 3:  # a bent rebar with its ribs
+    if k == 3:  # a bent length of rebar, rusted
         dd = 'M-105 30 L-20 10 L100 -60'
-        o = line(dd, OL, 22) + line(dd, R0, 14) + line('M-100 24 L-20 5 L96 -62', R2, 4, 0.8)
-        for t in (0.15, 0.35, 0.55, 0.75, 0.9):
-            x, y = (-105 + 85 * t / 0.44, 30 - 20 * t / 0.44) if t < 0.44 else (-20 + 120 * (t - 0.44) / 0.56, 10 - 70 * (t - 0.44) / 0.56)
-            o += line(f'M{f(x - 4)} {f(y - 8)} L{f(x + 4)} {f(y + 8)}', OL, 4, 0.8)
-        return o
+        return line(dd, OL, 22) + line(dd, R1, 13) + line('M-100 23 L-20 4 L96 -64', R2, 4, 0.8)
     return chunk(d, rng, 0, 0, (60, 90, 44)[k], C3 if k != 1 else C2, C1)
 
 def dust(d):
