@@ -24,8 +24,10 @@ class Shots(Route):
 
 
 # Seconds from the fatal tap to a late frame of the movie and to the result window.
-TIMES = {"predation": (5.0, 9.5), "fall": (3.2, 4.7), "explosion": (4.0, 6.8), "sensor": (5.0, 8.5),
-         "electroshock": (0.9, 3.5), "poison_candy": (5.0, 7.5), "crash": (3.0, 5.5), "pressure": (1.5, 4.0),
+# The movie's frame is one that shows what happens: the jaws shutting, the rim pulling away up the shaft, the
+# fireball over the place, the hand taking the shock.
+TIMES = {"predation": (5.7, 9.5), "fall": (1.3, 4.7), "explosion": (1.8, 6.8), "sensor": (3.3, 8.5),
+         "electroshock": (0.3, 3.5), "poison_candy": (5.0, 7.5), "crash": (3.0, 5.5), "pressure": (1.5, 4.0),
          "suffocation": (4.0, 9.0), "poison_gas": (5.0, 8.0)}
 
 
