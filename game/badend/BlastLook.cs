@@ -42,9 +42,9 @@ public static class BlastLook
         if (burst != null)
         {
             burst.LocalPosition = centre;
-            burst.LocalScale = new Vector3(0.5f, 0.5f, 1);
+            burst.LocalScale = new Vector3(0.4f, 0.4f, 1);
             burst.SetActive(true);
-            KeyedTween.ScaleTo(burst, new Vector3(1.1f, 1.1f, 1), 0.4f, 0, Ease.OutCubic);
+            KeyedTween.ScaleTo(burst, new Vector3(0.8f, 0.8f, 1), 0.4f, 0, Ease.OutCubic);
             MyFade.FadeOut(burst, 0, 0.4f);
         }
         for (int i = 0; i < pieces.Length; i++)
