@@ -21,6 +21,9 @@ public sealed class Renderer
     readonly List<PixelRect> parts = new();
     readonly List<TextLine> scratch = new();
     readonly Dictionary<(string Text, float Size, float Width, bool Wrap), TextLine[]> layouts = new();
+    // The size each text is drawn at under a larger text size, by its text, sizes, rectangle and wrapping.
+    readonly Dictionary<(string Text, float Wanted, float Least, Vector2 Box, bool Wrap), float> fitted = new();
+    readonly Func<int, float> baseAdvance;
     readonly Func<int, float> advance;
     float glyphScale;
     CanvasView view;
@@ -46,6 +49,7 @@ public sealed class Renderer
         this.textures = textures;
         this.font = font;
         advance = cp => font.Advance(font.Index(cp)) * glyphScale;
+        baseAdvance = cp => font.Advance(font.Index(cp));
     }
 
     /// <summary>
@@ -484,9 +488,10 @@ public sealed class Renderer
     void DrawText(in DrawCommand cmd)
     {
         if (cmd.Text is not { Length: > 0 } text || cmd.FontSize <= 0) return;
-        glyphScale = cmd.FontSize / font.BaseSize;
-        var lines = Layout(text, cmd.FontSize, cmd.Size.X, cmd.Wrap);
-        float lineHeight = cmd.FontSize;
+        float size = Fitted(cmd, text);
+        glyphScale = size / font.BaseSize;
+        var lines = Layout(text, size, cmd.Size.X, cmd.Wrap);
+        float lineHeight = size;
         float total = lines.Length * lineHeight;
         float rectTop = cmd.Min.Y + cmd.Size.Y;
         float top = cmd.VAlign switch
@@ -537,6 +542,17 @@ public sealed class Renderer
                 x += font.Advance(gi) * glyphScale;
             }
         }
+    }
+
+    float Fitted(in DrawCommand cmd, string text)
+    {
+        if (cmd.FontSize <= cmd.LeastFontSize || cmd.LeastFontSize <= 0) return cmd.FontSize;
+        var key = (text, cmd.FontSize, cmd.LeastFontSize, cmd.Size, cmd.Wrap);
+        if (fitted.TryGetValue(key, out float hit)) return hit;
+        float size = TextFit.Size(text, cmd.FontSize, cmd.LeastFontSize, cmd.Size, cmd.Wrap, baseAdvance, font.BaseSize, scratch);
+        if (fitted.Count >= MaxCachedLayouts) fitted.Clear();
+        fitted[key] = size;
+        return size;
     }
 
     TextLine[] Layout(string text, float size, float width, bool wrap)

@@ -16,6 +16,9 @@ public struct DrawCommand : IEquatable<DrawCommand>
     public string? Picture;
     public string? Text;
     public float FontSize;
+
+    /// <summary>The text's own size: a larger <see cref="FontSize"/> (the player's text size) may shrink to it to fit.</summary>
+    public float LeastFontSize;
     public TextAlign Align;
     public TextVAlign VAlign;
     public bool Wrap;
@@ -42,7 +45,7 @@ public struct DrawCommand : IEquatable<DrawCommand>
 
     public readonly bool Equals(DrawCommand o) =>
         Kind == o.Kind && Transform == o.Transform && Min == o.Min && Size == o.Size && Color == o.Color
-        && FontSize == o.FontSize && Align == o.Align && VAlign == o.VAlign && Wrap == o.Wrap
+        && FontSize == o.FontSize && LeastFontSize == o.LeastFontSize && Align == o.Align && VAlign == o.VAlign && Wrap == o.Wrap
         && string.Equals(Picture, o.Picture, StringComparison.Ordinal) && string.Equals(Text, o.Text, StringComparison.Ordinal);
 
     public override readonly bool Equals(object? obj) => obj is DrawCommand o && Equals(o);

@@ -105,7 +105,7 @@ public sealed class DrawList
                     commands.Add(new DrawCommand
                     {
                         Kind = DrawKind.Text, Transform = m2, Min = min, Size = size, Color = t.Color * alpha,
-                        Text = t.Text, FontSize = t.FontSize, Align = t.Align, VAlign = t.VAlign, Wrap = t.Wrap,
+                        Text = t.Text, FontSize = t.FontSize * Settings.TextSize / 100f, LeastFontSize = t.FontSize, Align = t.Align, VAlign = t.VAlign, Wrap = t.Wrap,
                     });
                     break;
             }

@@ -78,6 +78,13 @@ public static class Settings
         set => Set(value, data.SkipSeenDeaths, v => data.SkipSeenDeaths = v);
     }
 
+    /// <summary>Text is drawn this many percent of its own size, as far as it fits its place; one of the text sizes.</summary>
+    public static int TextSize
+    {
+        get => data.TextSize;
+        set => Set(SettingsData.TextSizes.Contains(value) ? value : 100, data.TextSize, v => data.TextSize = v);
+    }
+
     /// <summary>A copy of what is set now.</summary>
     public static SettingsData Snapshot => data with { };
 

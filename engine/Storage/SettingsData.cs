@@ -26,4 +26,10 @@ public sealed record SettingsData
 
     /// <summary>A death movie already seen in the save can be skipped.</summary>
     public bool SkipSeenDeaths { get; set; }
+
+    /// <summary>The sizes text can be shown at, in percent of its own.</summary>
+    public static readonly int[] TextSizes = [100, 125, 150];
+
+    /// <summary>One of <see cref="TextSizes"/>.</summary>
+    public int TextSize { get; set; } = 100;
 }

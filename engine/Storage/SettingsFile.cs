@@ -67,6 +67,11 @@ public static class SettingsFile
                 if (Bool(skip) is { } k) d.SkipSeenDeaths = k;
                 else Damaged("skipSeenDeaths", $"is {Show(skip)}, not true or false");
             }
+            if (Field("textSize") is { } textSize)
+            {
+                if (Int(textSize) is { } t && SettingsData.TextSizes.Contains(t)) d.TextSize = t;
+                else Damaged("textSize", $"is {Show(textSize)}, not {string.Join(", ", SettingsData.TextSizes)}");
+            }
             if (Field("language") is { } language && language.ValueKind != JsonValueKind.Null)
             {
                 if (Text(language) is "ja" or "en") d.Language = Text(language);
@@ -101,7 +106,7 @@ public static class SettingsFile
         }
     }
 
-    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window", "keys", "noTimePressure", "skipSeenDeaths"];
+    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window", "keys", "noTimePressure", "skipSeenDeaths", "textSize"];
 
     /// <summary>
     /// The values given for each readable name (a name that is not text makes the reader's own look-up throw, so
@@ -157,6 +162,7 @@ public static class SettingsFile
             json.WriteBoolean("pauseOnFocusLoss", d.PauseOnFocusLoss);
             json.WriteBoolean("noTimePressure", d.NoTimePressure);
             json.WriteBoolean("skipSeenDeaths", d.SkipSeenDeaths);
+            json.WriteNumber("textSize", d.TextSize);
             if (d.Window is { } w)
             {
                 json.WriteStartObject("window");

@@ -177,7 +177,7 @@ public sealed class KeyBindingsPanel : Component, IClosable
         var image = new Image { Color = Chip };
         chip.AddComponent(image);
         chip.AddComponent<Button>().OnClick.Add(touch);
-        var label = SettingsPanel.Text(chip, "Label", Vector2.Zero, new Vector2(222, 54), "", 28, Cream);
+        var label = SettingsPanel.Text(chip, "Label", Vector2.Zero, new Vector2(222, 54), "", 29, Cream);
         return (image, label);
     }
 }

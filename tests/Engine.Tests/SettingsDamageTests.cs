@@ -11,14 +11,14 @@ public class SettingsDamageTests
     static readonly SettingsData Written = new()
     {
         Volume = 35, FullScreen = true, Language = "ja", PauseOnFocusLoss = true, Window = new WindowPlacement(40, 60, 720, 1280),
-        NoTimePressure = true, SkipSeenDeaths = true,
+        NoTimePressure = true, SkipSeenDeaths = true, TextSize = 150,
     };
 
     static readonly Dictionary<string, string> Fields = new()
     {
         ["volume"] = "35", ["fullScreen"] = "true", ["language"] = "\"ja\"", ["pauseOnFocusLoss"] = "true",
         ["window"] = """{"x": 40, "y": 60, "width": 720, "height": 1280}""",
-        ["noTimePressure"] = "true", ["skipSeenDeaths"] = "true",
+        ["noTimePressure"] = "true", ["skipSeenDeaths"] = "true", ["textSize"] = "150",
     };
 
     /// <summary>The file the game writes, with one field's value replaced by raw bytes.</summary>
@@ -45,6 +45,7 @@ public class SettingsDamageTests
         "pauseOnFocusLoss" => Written with { PauseOnFocusLoss = false },
         "noTimePressure" => Written with { NoTimePressure = false },
         "skipSeenDeaths" => Written with { SkipSeenDeaths = false },
+        "textSize" => Written with { TextSize = 100 },
         _ => Written with { Window = null },
     };
 
@@ -74,6 +75,8 @@ public class SettingsDamageTests
         { "pauseOnFocusLoss", "[]" },
         { "noTimePressure", "\"on\"" },
         { "skipSeenDeaths", "0" },
+        { "textSize", "120" },
+        { "textSize", "\"150\"" },
         { "window", """{"x": 0, "y": 0, "width": 100000, "height": 900}""" },
         { "window", """{"x": 0, "y": 0, "width": 50, "height": 900}""" },
         { "window", """{"x": 1e308, "y": 0, "width": 720, "height": 900}""" },
