@@ -4,14 +4,16 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Mesa's software GL (llvmpipe) draws with one worker thread per core by default. The game draws only the small box
-/// that changed, so waking and joining those threads costs more than they draw: with none (the GL draws on the
-/// game's own thread) a frame costs a third to a half of the CPU at the same frame rate. Set before the GL starts,
-/// and only when the player has not chosen a number; GPU drivers never read it.
+/// that changed, and waking and joining a dozen workers for it costs more than they draw: with two, the routes cost a
+/// quarter less CPU at the same frame rate. None at all saves a little more in the default window, but then a frame
+/// that redraws a window of the canvas's own size twice over (a death's flash) drops to 35-40 frames a second; two
+/// keep it at 60. Set before the GL starts, and only when the player has not chosen a number; GPU drivers never
+/// read it.
 /// </summary>
 public static partial class SoftwareGlThreads
 {
     public const string Variable = "LP_NUM_THREADS";
-    public const string GameThreadOnly = "0";
+    public const string Workers = "2";
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
@@ -24,7 +26,7 @@ public static partial class SoftwareGlThreads
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
         if (Environment.GetEnvironmentVariable(Variable) != null) return;
-        try { SetEnv(Variable, GameThreadOnly, 0); }
+        try { SetEnv(Variable, Workers, 0); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 }

@@ -1,16 +1,16 @@
 namespace Desktop.Tests;
 
 /// <summary>
-/// Under Mesa's software GL the game draws on its own thread, with none of llvmpipe's workers, unless the player
-/// chose a number of them: the setting has to reach the driver before the window opens, and never overrule the
-/// player's.
+/// Under Mesa's software GL the game draws with two of llvmpipe's workers, not one per core, unless the player chose
+/// a number of them: the setting has to reach the driver before the window opens, and never overrule the player's.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class SoftwareGlThreadsTests(XvfbDisplay display)
 {
     [Theory]
-    [InlineData(null, 0)]
-    [InlineData("3", 3)]
+    [InlineData(null, 2)]
+    [InlineData("0", 0)]
+    [InlineData("5", 5)]
     public void The_software_GL_draws_with_the_workers_the_player_chose_or_none(string? chosen, int workers)
     {
         if (!OperatingSystem.IsLinux()) return; // reads /proc
