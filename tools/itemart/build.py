@@ -55,14 +55,14 @@ def icon_of(fn,cx,cy,ext,rel,what):
     save(rel,d.render(128,128,body)); row(rel,128,128,what)
 def cu_tr(cx,cy,c): return f'scale({f(c)}) translate({f(-cx)} {f(-cy)})'
 def closeup_of(fn,cx,cy,ext,c,rel,what):
-    d=Doc(); c=c or 300/ext
+    d=Doc(True); c=c or 300/ext
     sh_=shadow(d,0,ext*c*0.92,ext*c*0.8,26,0.5)
     body=backdrop(d)+sh_+g(fn(d,4/c),cu_tr(cx,cy,c))
     save(rel,d.render(800,800,body,CU_VB)); row(rel,800,800,what+' on the dark close-up backdrop')
 def part(rel,fn,cx,cy,c,bb,what,pad=8):
     # bb: design bbox x0,y0,x1,y1 -> close-up frame
     x0=math.floor((bb[0]-cx)*c-pad); y0=math.floor((bb[1]-cy)*c-pad); x1=math.ceil((bb[2]-cx)*c+pad); y1=math.ceil((bb[3]-cy)*c+pad)
-    d=Doc(); body=g(fn(d,4/c),cu_tr(cx,cy,c))
+    d=Doc(True); body=g(fn(d,4/c),cu_tr(cx,cy,c))
     w,h=x1-x0,y1-y0
     save(rel,d.render(w,h,body,f'{x0} {y0} {w} {h}'))
     pos=f'({f(x0+w/2)}, {f(-(y0+h/2))})'
@@ -90,14 +90,14 @@ P_=part
 # Memo
 P_('Items/Memo/folded.svg',memo_folded,0,0,1.5,(-192,-142,192,142),'Memo_Folded: folded memo (tap to unfold)')
 P_('Items/Memo/open.svg',memo_open,0,0,1.2,(-268,-302,272,302),'Memo_Open: unfolded memo with three dashed slots, 1/2/3 tally marks above them')
-d=Doc(); save('Items/Memo/closeup_open.svg',d.render(800,800,backdrop(d)+g(memo_open(d,4/1.2),'scale(1.2)'),CU_VB)); row('Items/Memo/closeup_open.svg',800,800,'preview: the open memo on the backdrop (slots empty)')
+d=Doc(True); save('Items/Memo/closeup_open.svg',d.render(800,800,backdrop(d)+g(memo_open(d,4/1.2),'scale(1.2)'),CU_VB)); row('Items/Memo/closeup_open.svg',800,800,'preview: the open memo on the backdrop (slots empty)')
 for i,(x,y) in enumerate(MEMO_SLOTS):
     row(f'(position) Memo_Symbol_{i+1}','140×140',0,f'slot of dial {i+1} on Memo_Open; picture = symbol of Box_Dial_{i+1}_Answer',f'({f(x*1.2)}, {f(-y*1.2)})')
 for i,nm in enumerate(SYMBOLS):
     d=Doc(); rel=f'Items/Memo/symbol_{i}_{nm}.svg'
     save(rel,d.render(140,140,g(memo_symbol(nm),'scale(1.15)'),'-70 -70 140 140')); row(rel,140,140,f'dial symbol {i} ({nm}), ink strokes, transparent; symbol_images[{i}]')
 # Memo_2
-d=Doc(); save('Items/Memo_2/closeup_base.svg',d.render(800,800,backdrop(d)+g(memo2_page(d,4/1.2),'scale(1.2)'),CU_VB)); row('Items/Memo_2/closeup_base.svg',800,800,'root picture of EID_Memo_2: backdrop with the torn page, six empty places','(0, 0)')
+d=Doc(True); save('Items/Memo_2/closeup_base.svg',d.render(800,800,backdrop(d)+g(memo2_page(d,4/1.2),'scale(1.2)'),CU_VB)); row('Items/Memo_2/closeup_base.svg',800,800,'root picture of EID_Memo_2: backdrop with the torn page, six empty places','(0, 0)')
 for i,(x,y) in enumerate(MEMO2_SLOTS):
     row(f'(position) Memo_2_Symbol_{i+1}','180×200',0,f'place {i+1} (reading order) for the hand of Hand_Statue_Switch_Answer_{i+1}',f'({f(x*1.2)}, {f(-y*1.2)})')
 HN=['left_rock','left_paper','left_scissors','right_rock','right_paper','right_scissors']
@@ -112,7 +112,7 @@ P_('Items/Ball/whole.svg',ball,0,0,1.3,(-204,-204,204,204),'Ball_Whole: the whol
 P_('Items/Ball/split.svg',ball_split,0,0,1.0,(-345,-232,345,252),'Ball_Split: the two halves, hollow inside')
 P_('Items/Ball/key_inside.svg',lambda d,s: g(bomb_key(d,s/0.42),'translate(10 20) scale(0.42)'),0,0,1.0,(-100,-30,100,130),'ITEM_Time_Bomb_Key: the bomb key lying between the halves')
 # Bottle
-d=Doc(); save('Items/Bottle/closeup_base.svg',d.render(800,800,backdrop(d)+shadow(d,0,300,200,22)+g(bottle_glass(d,4),cu_tr(0,20,1.0)),CU_VB)); row('Items/Bottle/closeup_base.svg',800,800,'root picture of EID_Bottle: backdrop with the empty bottle','(0, 0)')
+d=Doc(True); save('Items/Bottle/closeup_base.svg',d.render(800,800,backdrop(d)+shadow(d,0,300,200,22)+g(bottle_glass(d,4),cu_tr(0,20,1.0)),CU_VB)); row('Items/Bottle/closeup_base.svg',800,800,'root picture of EID_Bottle: backdrop with the empty bottle','(0, 0)')
 P_('Items/Bottle/water.svg',lambda d,s: bottle_water(d,s),0,20,1.0,(-132,-48,132,302),'Bottle_Water: water filling the body, with its shine')
 P_('Items/Bottle/key_stuck.svg',key_stuck,0,20,1.0,(-132,-202,132,302),'Bottle_Key_Stuck: the key wedged across the shoulder, seen through the glass')
 P_('Items/Bottle/key_loose.svg',key_loose,0,20,1.0,(-50,-352,40,-110),'Bottle_Key: the loose key standing up out of the mouth (tap to take)')
@@ -134,7 +134,7 @@ P_('Items/Lighter/lid.svg',lighter_lid,0,-130,1.15,(94,-228,220,-82),'Lighter_Li
 P_('Items/Lighter/flame.svg',lambda d,s: g(flame_glow(d),'translate(0 -232)'),0,-130,1.15,(-92,-432,92,-200),'Lighter_Flame: soft glow and touch area of the flame (tap with the candy)',pad=0)
 for n in range(1,4):
     P_(f'Items/Lighter/flame_{n}.svg',lambda d,s,n=n: g(flame(d,s,n),'translate(0 -232)'),0,-130,1.15,(-72,-428,72,-228),f'Lighter_Fire_{n}: flame frame {n}')
-d=Doc(); save('Items/Lighter/closeup_open.svg',d.render(800,800,backdrop(d)+g(lighter_body(d,4/1.3,True)+lighter_lid(d,4/1.3)+g(flame(d,4/1.3,1),'translate(0 -232)'),cu_tr(0,-130,1.15)),CU_VB)); row('Items/Lighter/closeup_open.svg',800,800,'preview: open lighter with flame frame 1')
+d=Doc(True); save('Items/Lighter/closeup_open.svg',d.render(800,800,backdrop(d)+g(lighter_body(d,4/1.3,True)+lighter_lid(d,4/1.3)+g(flame(d,4/1.3,1),'translate(0 -232)'),cu_tr(0,-130,1.15)),CU_VB)); row('Items/Lighter/closeup_open.svg',800,800,'preview: open lighter with flame frame 1')
 # Jewel ring
 P_('Items/Jewel_Ring/front.svg',ring_front,0,10,1.3,(-194,-232,194,254),'Ring_Front: ring from the front, empty prong setting (tap to turn)')
 P_('Items/Jewel_Ring/jewel.svg',lambda d,s: gem_front(d,s),0,10,1.3,(-70,-234,70,-134),'Ring_Jewel: the jewel in the setting (child of Ring_Front)')

@@ -1,4 +1,5 @@
 from lib import *
+from detail import *
 # ---------- hands (box about +-100) ----------
 def hand(d,pose,s,fill,mirror=False,detail=OL):
     els=[]; det=[]
@@ -57,12 +58,22 @@ def steel_plate(d,s):
 def switch_piece(d,s,pose):
     gb=d.lg(C3,C1); gp=d.lg(YEL,R2); o=[]
     o.append(sh(rect(-120,170,50,60,6),R1,s)); o.append(sh(rect(70,170,50,60,6),R1,s))
-    o.append(sh(rect(-180,-210,360,400,34),gb,s))
+    body_el=rect(-180,-210,360,400,34)
+    o.append(sh(body_el,gb,s))
+    if d.close: o.append(switch_housing(d,s,pose,body_el))
     o.append(line('M-164 150 L-164 -180 Q-164 -194 -150 -194 L150 -194',HI,s*0.9,0.8))
     o.append(sh(rect(-135,-165,270,270,24),gp,s))
     o.append(line('M-122 80 L-122 -140 Q-122 -152 -110 -152 L110 -152',PAPER,s*0.8,0.8))
+    if d.close:
+        # the hand stands proud of the plate: its lit rim and its shadow
+        o.append(g(f'<g opacity="0.45" filter="{d.blur(4)}">'+hand(d,pose,s*0.6,'#000000',detail='#000000')+'</g>','translate(7 -23) scale(1.05)'))
+        o.append(g(f'<g opacity="0.5">'+hand(d,pose,s*0.6,YEL,detail=YEL)+'</g>','translate(-3 -33) scale(1.05)'))
     o.append(g(hand(d,pose,s*0.6,C1,detail=C3),'translate(0 -30) scale(1.05)'))
-    for x in (-150,150): o.append(sh(circ(x,150,10),C2,s*0.6))
+    if d.close:
+        o.append(switch_close(d,s,pose,body_el,rect(-135,-165,270,270,24),None))
+        for x in (-150,150): o.append(screw(d,x,150,10,s,40 if x<0 else 110))
+    else:
+        for x in (-150,150): o.append(sh(circ(x,150,10),C2,s*0.6))
     return ''.join(o)
 def glove(d,s):
     gy=d.lg(YEL,R2); o=[]
@@ -84,11 +95,14 @@ def memo_folded(d,s):
         o.append(line(f'M-150 {y} q20 -10 40 0 t40 0 t40 0',C3,s*0.8))
     o.append(line('M40 -60 q20 -10 40 0 t40 0 M40 -20 q20 -10 40 0',C3,s*0.8))
     o.append(line('M-168 126 L-176 -110 L120 -130',mix(PAPER,'#ffffff',0.5),s*0.7,0.9))
+    if d.close: o.append(memo_folded_close(d,s,body))
     return ''.join(o)
 MEMO_SLOTS=[(-165,40),(0,40),(165,40)]
 def memo_open(d,s):
     gp=d.lg(PAPER,mix(PAPER,C4,0.45)); o=[]
-    o.append(sh(path(P([(-265,-300),(260,-292),(270,300),(-258,296)])),gp,s))
+    sheet=P([(-265,-300),(260,-292),(270,300),(-258,296)])
+    o.append(sh(path(sheet),gp,s))
+    if d.close: o.append(memo_open_close(d,s,sheet))
     o.append(fillp(P([(2,-296),(260,-292),(270,0),(4,-2)]),C4,0.13))
     o.append(fillp(P([(-258,4),(0,2),(0,298),(-258,296)]),C4,0.13))
     o.append(line('M2 -294 L0 298 M-262 2 L268 0',C4,s*0.7))
@@ -118,6 +132,7 @@ def key_parts(d,s,part):
     if part in('blade','all'):
         o.append(line('M56 -8 L228 -8',PAPER,s*0.8,0.7))
     if part=='all': o.append(line('M30 -18 L48 -6 L18 6 L36 18',R0,s*0.6))
+    if d.close: o.append(brass_close(d,s,els,part))
     return ''.join(o)
 def star_handle(d,s):
     gr=d.lg(mix(RED,YEL,0.2),R0); o=[]; els=[circ(0,0,78)]
@@ -149,10 +164,11 @@ def lighter_body(d,s,open_):
         o.append(line('M-86 140 L-86 -74 Q-86 -84 -76 -84 L80 -84',PAPER,s*0.8,0.8))
     o.append(sh(path(P([(0,-10),(34,30),(0,70),(-34,30)])),mix(C3,C2,0.5),s*0.6))
     for x in (-60,60): o.append(line(f'M{x} 0 L{x} 120',C3,s*0.5,0.6))
+    if d.close: o.append(lighter_close(d,s,open_))
     return ''.join(o)
 def lighter_lid(d,s):
     gm=d.lg(HI,C2)
-    return sh(path('M108 -96 L108 -206 Q108 -226 128 -226 L198 -226 Q218 -226 218 -206 L218 -96 Z'),gm,s)+line('M120 -110 L120 -206 Q120 -214 130 -214 L196 -214',PAPER,s*0.8,0.8)+sh(rect(96,-110,14,28,3),C2,s*0.6)
+    return (lid_close(d,s) if d.close else '')+sh(path('M108 -96 L108 -206 Q108 -226 128 -226 L198 -226 Q218 -226 218 -206 L218 -96 Z'),gm,s)+line('M120 -110 L120 -206 Q120 -214 130 -214 L196 -214',PAPER,s*0.8,0.8)+sh(rect(96,-110,14,28,3),C2,s*0.6)
 def flame(d,s,k):
     # k = frame 1..3: lean and height vary
     lean=[0,-16,14][k-1]; h=[170,190,158][k-1]; w=[62,56,66][k-1]
@@ -174,6 +190,7 @@ def screwdriver(d,s,with_shaft=True,handle_only=False,tip=-250):
     o.append(sh(path('M-44 130 L44 130 Q50 230 40 316 Q40 336 20 336 L-20 336 Q-40 336 -40 316 Q-50 230 -44 130 Z'),gh,s))
     for x in (-18,0,18): o.append(line(f'M{x} 150 L{x} 318',R0,s*0.6,0.7))
     o.append(line('M-30 146 Q-36 220 -28 310',YEL,s*0.9,0.7))
+    if d.close: o.append(screwdriver_close(d,s,with_shaft and not handle_only,tip))
     return ''.join(o)
 def candy_head(d,s,bites=0):
     cx,cy=CANDY_C; R=CANDY_R; o=[]
@@ -237,12 +254,14 @@ def candy_melted(d,s,n):
 def screwdriver_item(d,s): return g(screwdriver(d,s),'translate(0 -40)')
 def ring_band(d,s):
     gs=d.lg(HI,C2)
-    return sh(f'<path d="M0 -150 A190 200 0 1 1 0 250 A190 200 0 1 1 0 -150 Z M0 -98 A138 150 0 1 0 0 202 A138 150 0 1 0 0 -98 Z" fill-rule="evenodd"/>',gs,s)+line('M-150 120 A170 180 0 0 1 -60 -110',PAPER,s*1.4,0.7)
+    b=sh(f'<path d="M0 -150 A190 200 0 1 1 0 250 A190 200 0 1 1 0 -150 Z M0 -98 A138 150 0 1 0 0 202 A138 150 0 1 0 0 -98 Z" fill-rule="evenodd"/>',gs,s)+line('M-150 120 A170 180 0 0 1 -60 -110',PAPER,s*1.4,0.7)
+    return b+ring_band_close(d,s) if d.close else b
 def ring_front(d,s):
     gs=d.lg(HI,C2); o=[ring_band(d,s)]
     o.append(sh(path('M-70 -150 L70 -150 L48 -100 L-48 -100 Z'),gs,s))
     for x in (-62,-22,22,62):
         o.append(sh(path(f'M{x-8} -150 L{x} -228 L{x+8} -150 Z'),mix(HI,C3,0.3),s*0.7))
+    if d.close: o.append(prongs_close(d,s))
     return ''.join(o)
 def gem_front(d,s,cx=0,cy=-190,sc=1.0):
     gj=d.lg(mix(RED,PAPER,0.3),mix(RED,R0,0.5)); o=[]
@@ -253,6 +272,7 @@ def gem_front(d,s,cx=0,cy=-190,sc=1.0):
     o.append(line(P(T([(-22,-10),(0,54),(22,-10)]),False),OL,s*0.5))
     o.append(fillp(P(T([(-40,-40),(-22,-10),(0,-40)])),'#ffffff',0.6))
     o.append(fillp(P(T([(-66,-10),(-22,-10),(0,54)])),mix(RED,'#ffffff',0.25),0.6))
+    if d.close: o.append(gem_close(d,s,T))
     return ''.join(o)
 def ring_back(d,s):
     gs=d.lg(HI,C2); o=[ring_band(d,s)]
@@ -277,6 +297,7 @@ def falk(d,s):
     o.append(sh(path('M-230 230 L-262 238 L-250 268 L-200 258 Z'),C2,s))
     o.append(line('M-214 226 L160 -144',C4,s*0.9,0.8))
     o.append(fillp('M-60 70 L-20 36 L-4 50 L-44 84 Z',R1,0.8)); o.append(fillp('M60 -40 L80 -58 L92 -46 L72 -28 Z',R2,0.7))
+    if d.close: o.append(falk_close(d,s,body))
     return ''.join(o)
 def ball(d,s):
     gb=d.lg(mix(RED,YEL,0.2),mix(RED,R0,0.5)); o=[]
@@ -300,7 +321,7 @@ def ball_split(d,s):
 def small_key(d,s,col1=HI,col2=C3):
     gk=d.lg(col1,col2)
     els=['<path d="M-120 -50 A50 50 0 1 1 -120 50 A50 50 0 1 1 -120 -50 Z M-120 -20 A20 20 0 1 0 -120 20 A20 20 0 1 0 -120 -20 Z" fill-rule="evenodd"/>',path(P([(-76,-14),(110,-14),(126,0),(110,14),(100,14),(100,50),(84,50),(84,30),(66,30),(66,54),(50,54),(50,14),(-76,14)]))]
-    return union(els,gk,s)+line('M-60 -4 L100 -4',PAPER,s*0.8,0.7)+line('M-160 -20 A44 44 0 0 1 -136 -44',PAPER,s,0.8)
+    return union(els,gk,s)+line('M-60 -4 L100 -4',PAPER,s*0.8,0.7)+line('M-160 -20 A44 44 0 0 1 -136 -44',PAPER,s,0.8)+(key_close(d,s,col2) if d.close else '')
 def bomb_key(d,s):
     o=[]
     o.append(line('M-160 -10 Q-200 40 -190 90',C3,s*2.2)); o.append(line('M-160 -10 Q-200 40 -190 90',HI,s*0.9))
@@ -319,6 +340,7 @@ def wrench(d,s):
     o.append(line('M-150 120 L70 -100',PAPER,s*1.1,0.7))
     o.append(line('M70 -190 A95 95 0 0 1 120 -232',PAPER,s*1.1,0.7))
     o.append(line('M-60 70 L0 10',C3,s*0.7))
+    if d.close: o.append(wrench_close(d,s,els))
     return ''.join(o)
 def bolt(d,s):
     gm=d.lg(HI,C2); o=[]
@@ -348,6 +370,7 @@ def bottle_glass(d,s):
     o.append(f'<path d="{BOTTLE}" fill="{gg}" opacity="0.8" stroke="{OL}" stroke-width="{f(s)}" stroke-linejoin="round"/>')
     o.append(sh(rect(-46,-214,92,26,6),mix(TEAL,HI,0.5),s))
     o.append(sh(rect(-120,120,240,40,4),PAPER,s*0.7)); o.append(line('M-90 140 L40 140',C3,s*0.8))
+    if d.close: o.append(bottle_close(d,s,BOTTLE))
     return ''.join(o)
 def bottle_shine(d,s):
     return line('M-104 250 L-104 20 Q-104 -40 -50 -70',mix(TEAL,'#ffffff',0.7),s*2,0.55)+line('M96 40 L96 200',mix(TEAL,'#ffffff',0.7),s,0.4)
