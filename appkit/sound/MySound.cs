@@ -14,12 +14,16 @@ public class MySound : SingletonComponent<MySound>
     /// <summary>While set, nothing starts playing (a skipped movie runs through unheard).</summary>
     public static bool Hushed { get; set; }
 
+    /// <summary>The sound ID of each sound started (captions follow it).</summary>
+    public static event Action<string>? Played;
+
     public static void Play(string soundID, string audioID)
     {
         var player = Get;
         if (player == null || Hushed) return;
         var audio = player.CreateSoundObj(soundID, audioID);
         if (audio.source.Clip != null) audio.source.Play();
+        Played?.Invoke(soundID);
     }
 
     public static void PlayLoop(string soundID, string audioID)
@@ -30,6 +34,7 @@ public class MySound : SingletonComponent<MySound>
         audio.endTime = 0;
         audio.source.Loop = true;
         if (audio.source.Clip != null) audio.source.Play();
+        Played?.Invoke(soundID);
     }
 
     public static void Stop(string audioID)

@@ -85,6 +85,13 @@ public static class Settings
         set => Set(SettingsData.TextSizes.Contains(value) ? value : 100, data.TextSize, v => data.TextSize = v);
     }
 
+    /// <summary>A caption line in the caption band for the sounds that tell something.</summary>
+    public static bool Captions
+    {
+        get => data.Captions;
+        set => Set(value, data.Captions, v => data.Captions = v);
+    }
+
     /// <summary>A copy of what is set now.</summary>
     public static SettingsData Snapshot => data with { };
 

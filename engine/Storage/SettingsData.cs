@@ -27,6 +27,9 @@ public sealed record SettingsData
     /// <summary>A death movie already seen in the save can be skipped.</summary>
     public bool SkipSeenDeaths { get; set; }
 
+    /// <summary>A caption line for the sounds that tell something.</summary>
+    public bool Captions { get; set; }
+
     /// <summary>The sizes text can be shown at, in percent of its own.</summary>
     public static readonly int[] TextSizes = [100, 125, 150];
 

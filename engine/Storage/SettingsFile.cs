@@ -72,6 +72,11 @@ public static class SettingsFile
                 if (Int(textSize) is { } t && SettingsData.TextSizes.Contains(t)) d.TextSize = t;
                 else Damaged("textSize", $"is {Show(textSize)}, not {string.Join(", ", SettingsData.TextSizes)}");
             }
+            if (Field("captions") is { } captions)
+            {
+                if (Bool(captions) is { } c) d.Captions = c;
+                else Damaged("captions", $"is {Show(captions)}, not true or false");
+            }
             if (Field("language") is { } language && language.ValueKind != JsonValueKind.Null)
             {
                 if (Text(language) is "ja" or "en") d.Language = Text(language);
@@ -106,7 +111,7 @@ public static class SettingsFile
         }
     }
 
-    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window", "keys", "noTimePressure", "skipSeenDeaths", "textSize"];
+    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window", "keys", "noTimePressure", "skipSeenDeaths", "textSize", "captions"];
 
     /// <summary>
     /// The values given for each readable name (a name that is not text makes the reader's own look-up throw, so
@@ -163,6 +168,7 @@ public static class SettingsFile
             json.WriteBoolean("noTimePressure", d.NoTimePressure);
             json.WriteBoolean("skipSeenDeaths", d.SkipSeenDeaths);
             json.WriteNumber("textSize", d.TextSize);
+            json.WriteBoolean("captions", d.Captions);
             if (d.Window is { } w)
             {
                 json.WriteStartObject("window");

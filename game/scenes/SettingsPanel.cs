@@ -7,7 +7,7 @@ namespace TALVIR_2;
 /// <summary>
 /// The settings over the title or the game: the volume, full screen, the language, pausing when the window is in
 /// the background, the keys and buttons (<see cref="KeyBindingsPanel"/>), and the options for comfort (all off at
-/// first): the text size, no time pressure, skipping deaths seen before. Each change is kept at once (in
+/// first): the text size, captions for sounds, no time pressure, skipping deaths seen before. Each change is kept at once (in
 /// talvir-settings.json, apart from the saves). A new language shows at once on the title; in the game the panel
 /// changes at once and the scene's texts from the title on, as the texts of a scene are chosen when it is built.
 /// Built from code so that one panel serves both scenes.
@@ -96,6 +96,14 @@ public sealed class SettingsPanel : Component, IClosable
         Refresh();
     }
 
+    /// <summary>A caption line for the sounds that tell something.</summary>
+    public void Touch_Captions()
+    {
+        MySound.Play("Click", "");
+        Settings.Captions = !Settings.Captions;
+        Refresh();
+    }
+
     /// <summary>The bomb's countdown waits for the player instead of ending the game.</summary>
     public void Touch_NoTimePressure()
     {
@@ -120,6 +128,7 @@ public sealed class SettingsPanel : Component, IClosable
         values["Language"].Text = Ja ? "日本語" : "English";
         values["Pause"].Text = OnOff(Settings.PauseOnFocusLoss);
         values["TextSize"].Text = Settings.TextSize + " %";
+        values["Captions"].Text = OnOff(Settings.Captions);
         values["NoTimePressure"].Text = OnOff(Settings.NoTimePressure);
         values["SkipSeenDeaths"].Text = OnOff(Settings.SkipSeenDeaths);
     }
@@ -142,6 +151,7 @@ public sealed class SettingsPanel : Component, IClosable
             ("Pause", Ja ? "背景にある間は一時停止" : "Pause in the background", panel.Touch_Pause),
             ("Keys", Ja ? "キーとボタン" : "Keys and buttons", panel.Touch_Keys),
             ("TextSize", Ja ? "文字の大きさ" : "Text size", panel.Touch_TextSize),
+            ("Captions", Ja ? "効果音の字幕" : "Captions for sounds", panel.Touch_Captions),
             ("NoTimePressure", Ja ? "時間制限なし" : "No time pressure", panel.Touch_NoTimePressure),
             ("SkipSeenDeaths", Ja ? "見た死亡シーンを飛ばす" : "Skip deaths seen before", panel.Touch_SkipSeenDeaths),
         };

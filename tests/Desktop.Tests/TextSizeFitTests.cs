@@ -11,7 +11,8 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// Every text of the game, in both languages and at each text size, laid out as the renderer lays it out, with the
-/// bundled font's own advances: it stays inside the room it had at its own size and keeps its words whole.
+/// bundled font's own advances: at its own size it lies in its rectangle, larger it stays inside the room it had at
+/// its own size and keeps its words whole.
 /// </summary>
 public sealed unsafe class TextSizeFitTests(ITestOutputHelper output)
 {
@@ -78,6 +79,16 @@ public sealed unsafe class TextSizeFitTests(ITestOutputHelper output)
             }
         }
         Directory.Delete(data, true);
+        // The sound captions' line, as the caption band builds it.
+        foreach (var caption in SoundCaption.BySound.Values)
+            foreach (string text in new[] { caption.En, caption.Ja })
+            {
+                var o = new SceneObject("Sound_Caption_Text") { };
+                o.Transform.Size = new Vector2(960, 60);
+                var label = new TextLabel { Text = text, FontSize = 36, Wrap = false };
+                o.AddComponent(label);
+                found.Add(("Caption/Sound_Caption/Text", label, o.Transform.Size));
+            }
         return found;
     }
 
@@ -99,9 +110,11 @@ public sealed unsafe class TextSizeFitTests(ITestOutputHelper output)
                 var room = TextFit.Room(label.Text, label.FontSize, box, label.Wrap, advance, baseSize, scratch);
                 var taken = TextFit.Extent(label.Text, size, box.X, label.Wrap, advance, baseSize, scratch);
                 bool cut = TextFit.CutsAWord(label.Text, scratch);
-                if (size < label.FontSize - 1e-3f || taken.X > room.X + 0.5f || taken.Y > room.Y + 0.5f || (cut && percent > 100))
+                // At its own size a text lies in its rectangle; larger, in the room it had then.
+                var bound = percent == 100 ? box : room;
+                if (size < label.FontSize - 1e-3f || taken.X > bound.X + 0.5f || taken.Y > bound.Y + 0.5f || (cut && percent > 100))
                     faults.Add(string.Create(CultureInfo.InvariantCulture,
-                        $"{percent} %: {where} \"{Short(label.Text)}\" at {size:F1} takes {taken.X:F0}×{taken.Y:F0} of {room.X:F0}×{room.Y:F0}{(cut ? ", a word cut" : "")}"));
+                        $"{percent} %: {where} \"{Short(label.Text)}\" at {size:F1} takes {taken.X:F0}×{taken.Y:F0} of {bound.X:F0}×{bound.Y:F0}{(cut ? ", a word cut" : "")}"));
                 if (size >= wanted - 1e-3f) grown++;
             }
             output.WriteLine($"{percent} %: {grown} of {labels.Count} texts at the full size, the others as large as fits");
