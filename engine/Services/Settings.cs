@@ -92,6 +92,13 @@ public static class Settings
         set => Set(value, data.Captions, v => data.Captions = v);
     }
 
+    /// <summary>The colour-blind aid: lamps that differ only in red and green are marked on or off in words.</summary>
+    public static bool ColourAid
+    {
+        get => data.ColourAid;
+        set => Set(value, data.ColourAid, v => data.ColourAid = v);
+    }
+
     /// <summary>A copy of what is set now.</summary>
     public static SettingsData Snapshot => data with { };
 

@@ -30,6 +30,9 @@ public sealed record SettingsData
     /// <summary>A caption line for the sounds that tell something.</summary>
     public bool Captions { get; set; }
 
+    /// <summary>Lamps that differ only in red and green also say what they show.</summary>
+    public bool ColourAid { get; set; }
+
     /// <summary>The sizes text can be shown at, in percent of its own.</summary>
     public static readonly int[] TextSizes = [100, 125, 150];
 

@@ -77,6 +77,11 @@ public static class SettingsFile
                 if (Bool(captions) is { } c) d.Captions = c;
                 else Damaged("captions", $"is {Show(captions)}, not true or false");
             }
+            if (Field("colourAid") is { } aid)
+            {
+                if (Bool(aid) is { } a) d.ColourAid = a;
+                else Damaged("colourAid", $"is {Show(aid)}, not true or false");
+            }
             if (Field("language") is { } language && language.ValueKind != JsonValueKind.Null)
             {
                 if (Text(language) is "ja" or "en") d.Language = Text(language);
@@ -111,7 +116,7 @@ public static class SettingsFile
         }
     }
 
-    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window", "keys", "noTimePressure", "skipSeenDeaths", "textSize", "captions"];
+    static readonly HashSet<string> Known = ["volume", "fullScreen", "language", "pauseOnFocusLoss", "window", "keys", "noTimePressure", "skipSeenDeaths", "textSize", "captions", "colourAid"];
 
     /// <summary>
     /// The values given for each readable name (a name that is not text makes the reader's own look-up throw, so
@@ -169,6 +174,7 @@ public static class SettingsFile
             json.WriteBoolean("skipSeenDeaths", d.SkipSeenDeaths);
             json.WriteNumber("textSize", d.TextSize);
             json.WriteBoolean("captions", d.Captions);
+            json.WriteBoolean("colourAid", d.ColourAid);
             if (d.Window is { } w)
             {
                 json.WriteStartObject("window");

@@ -14,6 +14,10 @@ public sealed class SoundCaptions : Component
     public const string LineName = "Sound_Caption";
     public const float ShownFor = 3f;
 
+    /// <summary>The caption's room and size on its line.</summary>
+    public static readonly Vector2 LineBox = new(960, 60);
+    public const float LineSize = 36;
+
     TextLabel? line;
     float hideAt;
 
@@ -55,10 +59,10 @@ public sealed class SoundCaptions : Component
         plate.LocalPosition = new Vector3(0, -69, 0);
         plate.AddComponent(new Image { Color = Color.Hex("#101316"), Raycast = false });
         var text = new SceneObject("Text");
-        text.Transform.Size = new Vector2(960, 60);
+        text.Transform.Size = LineBox;
         text.SetParent(plate);
         text.LocalPosition = new Vector3(0, 0, 0);
-        var label = new TextLabel { FontSize = 36, Color = Color.Hex("#8fe3d9"), Align = TextAlign.Left, Wrap = false };
+        var label = new TextLabel { FontSize = LineSize, Color = Color.Hex("#8fe3d9"), Align = TextAlign.Left, Wrap = false };
         text.AddComponent(label);
         return label;
     }

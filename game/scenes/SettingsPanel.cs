@@ -7,7 +7,7 @@ namespace TALVIR_2;
 /// <summary>
 /// The settings over the title or the game: the volume, full screen, the language, pausing when the window is in
 /// the background, the keys and buttons (<see cref="KeyBindingsPanel"/>), and the options for comfort (all off at
-/// first): the text size, captions for sounds, no time pressure, skipping deaths seen before. Each change is kept at once (in
+/// first): the text size, captions for sounds, the colour-blind aid, no time pressure, skipping deaths seen before. Each change is kept at once (in
 /// talvir-settings.json, apart from the saves). A new language shows at once on the title; in the game the panel
 /// changes at once and the scene's texts from the title on, as the texts of a scene are chosen when it is built.
 /// Built from code so that one panel serves both scenes.
@@ -18,7 +18,7 @@ public sealed class SettingsPanel : Component, IClosable
 
     static readonly Color Cream = Color.Hex("#e9e2cf"), Amber = Color.Hex("#e0b31a"), Grey = Color.Hex("#a3abb3");
 
-    const float RowStep = 125;
+    const float RowStep = 105;
 
     TextLabel volumeLabel = null!;
     // Each row's value, by the row's name.
@@ -104,6 +104,14 @@ public sealed class SettingsPanel : Component, IClosable
         Refresh();
     }
 
+    /// <summary>Lamps that differ only in red and green say ON or OFF as well.</summary>
+    public void Touch_ColourAid()
+    {
+        MySound.Play("Click", "");
+        Settings.ColourAid = !Settings.ColourAid;
+        Refresh();
+    }
+
     /// <summary>The bomb's countdown waits for the player instead of ending the game.</summary>
     public void Touch_NoTimePressure()
     {
@@ -129,6 +137,7 @@ public sealed class SettingsPanel : Component, IClosable
         values["Pause"].Text = OnOff(Settings.PauseOnFocusLoss);
         values["TextSize"].Text = Settings.TextSize + " %";
         values["Captions"].Text = OnOff(Settings.Captions);
+        values["ColourAid"].Text = OnOff(Settings.ColourAid);
         values["NoTimePressure"].Text = OnOff(Settings.NoTimePressure);
         values["SkipSeenDeaths"].Text = OnOff(Settings.SkipSeenDeaths);
     }
@@ -152,10 +161,11 @@ public sealed class SettingsPanel : Component, IClosable
             ("Keys", Ja ? "キーとボタン" : "Keys and buttons", panel.Touch_Keys),
             ("TextSize", Ja ? "文字の大きさ" : "Text size", panel.Touch_TextSize),
             ("Captions", Ja ? "効果音の字幕" : "Captions for sounds", panel.Touch_Captions),
+            ("ColourAid", Ja ? "色覚サポート" : "Colour-blind aid", panel.Touch_ColourAid),
             ("NoTimePressure", Ja ? "時間制限なし" : "No time pressure", panel.Touch_NoTimePressure),
             ("SkipSeenDeaths", Ja ? "見た死亡シーンを飛ばす" : "Skip deaths seen before", panel.Touch_SkipSeenDeaths),
         };
-        float height = 720 + rows.Count * RowStep, top = height / 2;
+        float height = 680 + rows.Count * RowStep, top = height / 2;
         var window = Child(obj, "Window", Vector2.Zero, new Vector2(900, height));
         window.AddComponent(new Image { Picture = "Images/UI/Popup_M" });
         window.AddComponent<Button>(); // touches on the window stay in it
@@ -187,10 +197,10 @@ public sealed class SettingsPanel : Component, IClosable
         for (int i = 0; i < rows.Count; i++)
         {
             var (name, caption, touch) = rows[i];
-            panel.values[name] = Row(window, name, top - 480 - i * RowStep, caption, touch);
+            panel.values[name] = Row(window, name, top - 470 - i * RowStep, caption, touch);
         }
         panel.values["Keys"].Text = Ja ? "変更" : "Change";
-        Text(window, "Keys_Hint", new Vector2(0, -top + 100), new Vector2(800, 60),
+        Text(window, "Keys_Hint", new Vector2(0, -top + 90), new Vector2(800, 60),
             Ja ? "Esc で閉じる・F11 でフルスクリーン" : "Esc closes · F11 switches full screen", 32, Grey);
         return obj;
     }

@@ -79,16 +79,20 @@ public sealed unsafe class TextSizeFitTests(ITestOutputHelper output)
             }
         }
         Directory.Delete(data, true);
-        // The sound captions' line, as the caption band builds it.
+        // The texts built while the game runs: the sound captions' line and the colour-blind aid's words.
+        void Built(string where, string text, Vector2 box, float size)
+        {
+            var o = new SceneObject(where);
+            o.Transform.Size = box;
+            var label = new TextLabel { Text = text, FontSize = size, Wrap = false };
+            o.AddComponent(label);
+            found.Add((where, label, box));
+        }
         foreach (var caption in SoundCaption.BySound.Values)
             foreach (string text in new[] { caption.En, caption.Ja })
-            {
-                var o = new SceneObject("Sound_Caption_Text") { };
-                o.Transform.Size = new Vector2(960, 60);
-                var label = new TextLabel { Text = text, FontSize = 36, Wrap = false };
-                o.AddComponent(label);
-                found.Add(("Caption/Sound_Caption/Text", label, o.Transform.Size));
-            }
+                Built("Caption/" + SoundCaptions.LineName + "/Text", text, SoundCaptions.LineBox, SoundCaptions.LineSize);
+        foreach (string text in new[] { ColourAid.LitWord.En, ColourAid.LitWord.Ja, ColourAid.UnlitWord.En, ColourAid.UnlitWord.Ja })
+            Built(ColourAid.MarkName + "/Word", text, ColourAid.WordBox, ColourAid.WordSize);
         return found;
     }
 

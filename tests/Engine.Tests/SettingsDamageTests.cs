@@ -11,14 +11,14 @@ public class SettingsDamageTests
     static readonly SettingsData Written = new()
     {
         Volume = 35, FullScreen = true, Language = "ja", PauseOnFocusLoss = true, Window = new WindowPlacement(40, 60, 720, 1280),
-        NoTimePressure = true, SkipSeenDeaths = true, TextSize = 150, Captions = true,
+        NoTimePressure = true, SkipSeenDeaths = true, TextSize = 150, Captions = true, ColourAid = true,
     };
 
     static readonly Dictionary<string, string> Fields = new()
     {
         ["volume"] = "35", ["fullScreen"] = "true", ["language"] = "\"ja\"", ["pauseOnFocusLoss"] = "true",
         ["window"] = """{"x": 40, "y": 60, "width": 720, "height": 1280}""",
-        ["noTimePressure"] = "true", ["skipSeenDeaths"] = "true", ["textSize"] = "150", ["captions"] = "true",
+        ["noTimePressure"] = "true", ["skipSeenDeaths"] = "true", ["textSize"] = "150", ["captions"] = "true", ["colourAid"] = "true",
     };
 
     /// <summary>The file the game writes, with one field's value replaced by raw bytes.</summary>
@@ -47,6 +47,7 @@ public class SettingsDamageTests
         "skipSeenDeaths" => Written with { SkipSeenDeaths = false },
         "textSize" => Written with { TextSize = 100 },
         "captions" => Written with { Captions = false },
+        "colourAid" => Written with { ColourAid = false },
         _ => Written with { Window = null },
     };
 
@@ -78,6 +79,7 @@ public class SettingsDamageTests
         { "skipSeenDeaths", "0" },
         { "textSize", "120" },
         { "captions", "null" },
+        { "colourAid", "{}" },
         { "textSize", "\"150\"" },
         { "window", """{"x": 0, "y": 0, "width": 100000, "height": 900}""" },
         { "window", """{"x": 0, "y": 0, "width": 50, "height": 900}""" },
