@@ -539,10 +539,99 @@ def ending(number, lang):
     return r.quit()
 
 
+SETTINGS = "Settings_Panel/Window/"
+
+
+def comfort():
+    """The comfort options on a new game: the settings with them, a death movie skipped once seen, captions."""
+    r = Shots(80, ["# The comfort options on a new game: the settings off and on and at each text size, a death",
+                   "# movie skipped on its second play, the caption line for a locked door (English, Japanese) and",
+                   "# the game at 150 % text.", "# lang: en"])
+    r.t = 4.0
+    r.tap("GDPR_Consent_Form_Popup/Window/Yes_Btn", 2.0)
+    r.tap("Title_Panel/Icon_Row/Credit_Btn", 0.6).tap("Credit_Panel/Settings_Btn", 0.6).shot("settings_off")
+    for option in ("Captions", "ColourAid", "NoTimePressure", "SkipSeenDeaths"):
+        r.tap(SETTINGS + option + "_Btn", 0.3)
+    r.shot("settings_on")
+    r.tap(SETTINGS + "TextSize_Btn", 0.4).shot("settings_text_125")
+    r.tap(SETTINGS + "TextSize_Btn", 0.4).shot("settings_text_150")
+    r.tap(SETTINGS + "TextSize_Btn", 0.4).tap(SETTINGS + "Close_Btn", 0.5).tap("Credit_Panel/Close_Mark", 0.5)
+    new_game(r, consent=False)
+    step_inside(r)
+    r.nav("Room_Front:VIEW_Face_Statue")
+    # The statue bites 4.3 s after the switch; its movie runs 3 s.
+    r.touch("Face_Statue", "Face_Statue_Switch", 0)
+    r.wait(5.5).shot("death_first_play_no_skip")
+    r.wait(3.0).retry(2.8)
+    r.touch("Face_Statue", "Face_Statue_Switch", 0)
+    r.wait(4.8).shot("death_seen_tap_to_skip")
+    r.tapat(540, 960, 0.6).shot("death_skipped_to_result")
+    r.retry(2.8)
+    r.nav("BACK", "LEFT", "Room_Left:VIEW_Exit_Door")
+    r.touch("Exit_Door", "Exit_Door_Locked", 0.3).shot("caption_locked_door_en")
+    r.at("lang ja")
+    r.wait(3.2).touch("Exit_Door", "Exit_Door_Locked", 0.3).shot("caption_locked_door_ja")
+    r.at("lang en")
+    r.wait(3.2).pad("Start", 0.6).tap(SETTINGS + "TextSize_Btn", 0.3).tap(SETTINGS + "TextSize_Btn", 0.3)
+    r.tap(SETTINGS + "Close_Btn", 0.5)
+    r.nav("BACK").shot("room_left_text_150")
+    r.tap("Menu_Bar/HowToPlay_Btn", 0.8).shot("how_to_play_text_150")
+    return r.quit()
+
+
+# The lamps that go from red or dark to green when the shelter opens, seen aid off and on (the sheet of route 82
+# shows these shots as players with protanopia and deuteranopia see them).
+AID_SHOTS = ["room_back_unlit", "wall_rack_unlit", "room_back_lit", "wall_rack_lit", "room_left_lit", "switch_lit"]
+
+
+def switch_aid(r):
+    """The colour-blind aid switched in the settings, opened by the controller's Start."""
+    r.pad("Start", 0.6).tap(SETTINGS + "ColourAid_Btn", 0.3).tap(SETTINGS + "Close_Btn", 0.6)
+    return r
+
+
+def comfort_late():
+    """The colour-blind aid on the lamps before and after the shelter opens, and the bomb that waits."""
+    r = Shots(81, ["# The late game of saves/bomb_key.json: the switch lamps unlit and lit, each with the colour-blind",
+                   "# aid off and on; the bomb's countdown with no time pressure, waiting at its last second.",
+                   f"# save: {BOMB_KEY_SAVE}", "# lang: en"])
+    r.t = 2.0
+    r.tap("Title_Panel/LoadGame_Btn", 1.8)
+    r.tap("SaveSelect_Panel/Slot_1/Data", 4.5)
+    r.tapat(420, 860, 1.0)  # the advert card's close button
+    r.pad("Start", 0.6).tap(SETTINGS + "NoTimePressure_Btn", 0.3).tap(SETTINGS + "Close_Btn", 0.6)
+    r.nav("BACK", "RIGHT", "RIGHT").shot("room_back_unlit_aid_off")
+    switch_aid(r).shot("room_back_unlit_aid_on")
+    r.nav("Room_Back:VIEW_Wall_Rack").shot("wall_rack_unlit_aid_on")
+    switch_aid(r).shot("wall_rack_unlit_aid_off")
+    r.nav("BACK", "Room_Back:VIEW_Time_Bomb")
+    r.select("Time_Bomb_Key").touch("Time_Bomb", "Time_Bomb_Closed", 1.0)
+    opened = r.t
+    r.touch("Time_Bomb", "Time_Bomb_Closed", 1.0)
+    r.nav("Time_Bomb:Time_Bomb_Open/VIEW_Safety_Switch_Time_Bomb")
+    r.touch("Safety_Switch_Time_Bomb", "Safety_Switch_Button", 0.8)
+    for letter in "AFETY":
+        press_switch(r, letter)
+    r.shot("switch_lit_aid_off")
+    switch_aid(r).shot("switch_lit_aid_on")
+    r.nav("BACK").shot("room_back_lit_aid_on")
+    r.nav("Room_Back:VIEW_Wall_Rack").shot("wall_rack_lit_aid_on")
+    switch_aid(r).shot("wall_rack_lit_aid_off")
+    r.nav("BACK").shot("room_back_lit_aid_off")
+    r.nav("RIGHT").shot("room_left_lit_aid_off")
+    switch_aid(r).shot("room_left_lit_aid_on")
+    r.at("lang ja")
+    r.wait(0.3).shot("room_left_lit_aid_on_ja")
+    r.at("lang en")
+    r.t = max(r.t, opened + 62.0)
+    r.nav("LEFT", "Room_Back:VIEW_Time_Bomb").shot("bomb_waits_at_its_last_second")
+    return r.quit()
+
+
 ROUTES = {"01_frame": frame, "02_frame_ja": frame_ja, "10_front": front, "20_right": right, "30_back": back,
           "40_left": left, "50_endgame": endgame, "55_states": states, "56_pairs": pairs, "60_keys": keys, "61_keys_ja": keys_ja,
           "62_focus": focus,
-          "70_touches": touches, "71_touches_ja": touches_ja, "72_touches_late": touches_late,
+          "70_touches": touches, "80_comfort": comfort, "81_comfort_late": comfort_late, "71_touches_ja": touches_ja, "72_touches_late": touches_late,
           "90_ending_en": lambda: ending(90, "en"), "91_ending_ja": lambda: ending(91, "ja")}
 
 if __name__ == "__main__":

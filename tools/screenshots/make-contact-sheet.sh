@@ -2,6 +2,7 @@
 # Plays every route of routes/ in the real window (under Xvfb when there is no display), collects the screenshots
 # they take and writes one contact sheet per route, docs/screenshots/<route>.png, plus the README's title picture.
 # With route names as arguments (make-contact-sheet.sh 60_keys 61_keys_ja) it plays and rewrites only those.
+# With KEEP_SHOTS=DIR the screens of each route are kept in DIR/<route>/ as well (colour-blind-sheet.sh reads them).
 # Needs: the .NET SDK, xvfb (when headless), ImageMagick (montage, convert).
 set -euo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
@@ -45,6 +46,7 @@ for route in "${routes[@]}"; do
     -background '#15181b' -fill '#d8d8d8' ${font:+-font "$font"} -pointsize 14 -set label '%t' -strip -depth 8 \
     "PNG24:$repo/docs/screenshots/$name.png"
   echo "  wrote docs/screenshots/$name.png ($count screens)"
+  if [ -n "${KEEP_SHOTS:-}" ]; then mkdir -p "$KEEP_SHOTS/$name" && cp "$out/shots/$name"/*.png "$KEEP_SHOTS/$name/"; fi
 done
 
 [ -f "$out/shots/01_frame/0102_title_en.png" ] || exit 0
