@@ -88,7 +88,7 @@ public class ContentLinkTests
         File.CreateSymbolicLink(Path.Combine(content, "Images", "UI", "Root"), target.Replace("{outside}", outside));
         Resources.Root = content;
 
-        bool finished = SpecialFiles.Finishes(() => Assert.True(Resources.PictureExists("Images/UI/Own")), content, out var thrown);
+        bool finished = NonRegularFiles.Finishes(() => Assert.True(Resources.PictureExists("Images/UI/Own")), content, out var thrown);
 
         Assert.True(finished, "the walk through the content folder did not end");
         Assert.Null(thrown);

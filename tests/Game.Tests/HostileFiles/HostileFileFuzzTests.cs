@@ -3,7 +3,7 @@ namespace Game.Tests.HostileFiles;
 public class HostileFileFuzzTests
 {
     [Fact]
-    public void Hostile_settings_texts_and_special_files_at_every_path_never_abort_never_hang_and_are_logged()
+    public void Hostile_settings_texts_and_non_regular_files_at_every_path_never_abort_never_hang_and_are_logged()
     {
         if (!OperatingSystem.IsLinux()) return; // named pipes and /dev are Linux's
         using var fuzzer = new HostileFileFuzzer(seed: 20270103, Scenes.TitleHost.Content());

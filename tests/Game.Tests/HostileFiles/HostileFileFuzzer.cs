@@ -11,12 +11,12 @@ public sealed class HostileFileFuzzer : IDisposable
 {
     public sealed class Figures
     {
-        public int Cases, SettingsTexts, SpecialFiles, Aborts, Hangs, InsaneSettings, UnloggedDamage, ReadOutside, ScenesRefused;
+        public int Cases, SettingsTexts, NonRegularFiles, Aborts, Hangs, InsaneSettings, UnloggedDamage, ReadOutside, ScenesRefused;
         public HashSet<string> Tried { get; } = new();
         public List<string> Problems { get; } = new();
 
         public override string ToString() =>
-            $"cases {Cases} ({SettingsTexts} settings texts, {SpecialFiles} special files): aborts {Aborts}, hangs {Hangs}, " +
+            $"cases {Cases} ({SettingsTexts} settings texts, {NonRegularFiles} non-regular files): aborts {Aborts}, hangs {Hangs}, " +
             $"settings out of range {InsaneSettings}, damage not logged {UnloggedDamage}, read outside the content folder {ReadOutside}; " +
             $"scenes refused with a message {ScenesRefused}";
     }
@@ -56,7 +56,7 @@ public sealed class HostileFileFuzzer : IDisposable
         {
             Result.Cases++;
             if (random.Next(3) < 2) SettingsText();
-            else SpecialFile();
+            else NonRegularFile();
         }
     }
 
@@ -105,11 +105,11 @@ public sealed class HostileFileFuzzer : IDisposable
         File.Delete(file);
     }
 
-    void SpecialFile()
+    void NonRegularFile()
     {
-        Result.SpecialFiles++;
+        Result.NonRegularFiles++;
         string target = Targets[random.Next(Targets.Length)];
-        string kind = SpecialFiles.Kinds[random.Next(SpecialFiles.Kinds.Length)];
+        string kind = NonRegularFiles.Kinds[random.Next(NonRegularFiles.Kinds.Length)];
         Result.Tried.Add(target + " " + kind);
         string path = PathOf(target);
         string? original = File.Exists(path) ? Path.Combine(held, Path.GetFileName(path)) : null;
@@ -119,14 +119,14 @@ public sealed class HostileFileFuzzer : IDisposable
             File.Copy(original, Path.Combine(outside, Path.GetFileName(path)), overwrite: true);
         }
         else File.WriteAllText(Path.Combine(outside, Path.GetFileName(path)), "{}");
-        SpecialFiles.Make(path, kind, Path.Combine(outside, Path.GetFileName(path)));
+        NonRegularFiles.Make(path, kind, Path.Combine(outside, Path.GetFileName(path)));
         try
         {
             Start(target, kind, path);
         }
         finally
         {
-            SpecialFiles.Remove(path);
+            NonRegularFiles.Remove(path);
             if (original != null) File.Move(original, path);
             Clear(data);
         }
@@ -171,7 +171,7 @@ public sealed class HostileFileFuzzer : IDisposable
         {
             Result.Hangs++;
             Note($"{kind} at the {target}: no start within {HangAfter.TotalSeconds} s");
-            SpecialFiles.Release(path);
+            NonRegularFiles.Release(path);
             run.Join(HangAfter);
             return;
         }
@@ -222,7 +222,7 @@ public sealed class HostileFileFuzzer : IDisposable
 
     static void Clear(string dir)
     {
-        foreach (var entry in Directory.EnumerateFileSystemEntries(dir).ToList()) SpecialFiles.Remove(entry);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(dir).ToList()) NonRegularFiles.Remove(entry);
     }
 
     static void Copy(string from, string to)

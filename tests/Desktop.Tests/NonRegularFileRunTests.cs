@@ -7,7 +7,7 @@ namespace Desktop.Tests;
 /// draws its first frame and says in its log what it left out; it never waits for ever and never aborts.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class SpecialFileRunTests(XvfbDisplay display)
+public sealed class NonRegularFileRunTests(XvfbDisplay display)
 {
     [Theory]
     [InlineData("font", "fifo", "")]

@@ -4,13 +4,13 @@ namespace Engine.Tests;
 /// A named pipe, /dev/zero or /dev/urandom at any path the game opens costs that file and a log line: no wait for
 /// ever in open(), no read without end.
 /// </summary>
-public class SpecialFileTests
+public class NonRegularFileTests
 {
     public static TheoryData<string, string> Cases()
     {
         var data = new TheoryData<string, string>();
         foreach (string at in new[] { "save", "backup", "settings", "log", "svg", "png", "wav", "scene", "include" })
-            foreach (string kind in new[] { SpecialFiles.Fifo, SpecialFiles.Zero, SpecialFiles.Random })
+            foreach (string kind in new[] { NonRegularFiles.Fifo, NonRegularFiles.Zero, NonRegularFiles.Random })
                 data.Add(at, kind);
         return data;
     }
@@ -37,10 +37,10 @@ public class SpecialFileTests
             "scene" => Path.Combine(scenes, "S.yaml"),
             _ => Path.Combine(scenes, "Inc.yaml"),
         };
-        SpecialFiles.Make(path, kind);
+        NonRegularFiles.Make(path, kind);
         object? loaded = null;
 
-        bool finished = SpecialFiles.Finishes(() =>
+        bool finished = NonRegularFiles.Finishes(() =>
         {
             var host = new HeadlessHost(content, data);
             host.Step();

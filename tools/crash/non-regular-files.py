@@ -7,7 +7,7 @@ Paths: the save, its backup, the settings, the log, the picture cache folder (da
 sound, the title scene, a file it includes, the font (content folder, a copy). Printed at the end: starts, refusals,
 aborts and hangs. Goal: 0 aborts, 0 hangs.
 
-usage: python3 tools/crash/special-files.py [--only TARGET] [--keep DIR]
+usage: python3 tools/crash/non-regular-files.py [--only TARGET] [--keep DIR]
 Needs the .NET SDK and, without a display, Xvfb.
 """
 import argparse, os, shutil, subprocess, sys, tempfile

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Game.Tests.HostileFiles;
 
 /// <summary>What can stand at a path where the game expects a file of its own.</summary>
-public static class SpecialFiles
+public static class NonRegularFiles
 {
     public static readonly string[] Kinds = ["fifo", "/dev/zero", "/dev/urandom", "/dev/null", "outside", "loop", "dangling", "folder", "root"];
 

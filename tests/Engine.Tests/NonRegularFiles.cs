@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Engine.Tests;
 
 /// <summary>Named pipes and links to devices put where the game expects its own files.</summary>
-static class SpecialFiles
+static class NonRegularFiles
 {
     public const string Fifo = "fifo", Zero = "/dev/zero", Random = "/dev/urandom";
 
