@@ -7,12 +7,12 @@ def ink_words(rnd,x,y,w,s,op=0.85):
     # a line of handwriting: words of small loops with gaps, drawn in pencil-dark ink
     o=[]; cx=x
     while cx<x+w-20:
-        n=rnd.randint(2,5); st=rnd.uniform(7,10); dd=f'M{f(cx)} {f(y)}'
+        n=rnd.randint(3,7); st=rnd.uniform(6,8); dd=f'M{f(cx)} {f(y)}'
         for i in range(n):
-            h=rnd.uniform(5,9)*(1.6 if rnd.random()<0.2 else 1)
-            dd+=f' q{f(st/2)} {f(-h*2)} {f(st)} 0 q{f(st/2)} {f(h*0.6)} {f(st*0.7)} {f(-h*0.4)}'
-        o.append(line(dd,INK,s*0.55,op))
-        cx+=n*st*1.7+rnd.uniform(10,18)
+            h=rnd.uniform(2.5,5)*(2.4 if rnd.random()<0.15 else 1)*(-1 if i%2 else 1)
+            dd+=f' q{f(st*0.5)} {f(-h*2)} {f(st)} {f(rnd.uniform(-1,1))}'
+        o.append(line(dd,INK,s*0.5,op))
+        cx+=n*st+rnd.uniform(9,15)
     return ''.join(o)
 def fibres(rnd,x0,y0,x1,y1,n,s):
     return scratches(rnd,x0,y0,x1,y1,n,s,C4,0.35,None,(4,12))
@@ -29,9 +29,8 @@ def memo_folded_close(d,s,body):
     o.append(clipped(d,el,fillp(fold,C3,0.10)+f'<path d="M-10 -130 L4 136" stroke="#000000" stroke-width="{f(s*6)}" opacity="0.16" filter="{d.blur(s*2)}"/>'))
     o.append(line('M-4 -128 L10 134',mix(PAPER,'#ffffff',0.6),s*0.6,0.8))
     o.append(clipped(d,el,fibres(rnd,-175,-130,185,135,70,s)+stain(d,-100,80,44,s)))
-    for y in (-70,-30,10): o.append(ink_words(rnd,-156,y+16,132,s))
-    for y in (-60,-20,20): o.append(ink_words(rnd,30,y+16,124,s))
-    o.append(ink_words(rnd,30,60,70,s))
+    for y in (-70,-30,10): o.append(ink_words(rnd,-152,y,128,s))
+    o.append(ink_words(rnd,40,-60,84,s)+ink_words(rnd,40,-20,44,s))
     # small creases from the corners, the dog-ear's shadow on the sheet
     for x,y,a in [(-170,136,-40),(-176,-112,30),(170,126,-140)]:
         r=math.radians(a); o.append(line(f'M{x} {y} L{f(x+math.cos(r)*26)} {f(y+math.sin(r)*26)}',C4,s*0.5,0.7))
@@ -43,7 +42,7 @@ def memo_open_close(d,s,sheet):
     o.append(clipped(d,el,fibres(rnd,-262,-298,268,298,120,s)+stain(d,178,-210,52,s)
         +f'<path d="M2 -294 L0 298 M-262 2 L268 0" stroke="#000000" stroke-width="{f(s*7)}" opacity="0.12" filter="{d.blur(s*2.5)}"/>'))
     o.append(line('M8 -292 L6 296 M-260 8 L266 6',mix(PAPER,'#ffffff',0.6),s*0.6,0.7))
-    for y,w in [(-240,380),(-200,300),(-160,340)]: o.append(ink_words(rnd,-198,y+18,w,s,0.8))
+    for y,w in [(-240,380),(-200,300),(-160,340)]: o.append(ink_words(rnd,-200,y,w,s,0.85))
     for x,y,a in [(-258,296,-40),(-265,-300,40),(270,300,-140),(260,-292,140)]:
         r=math.radians(a); o.append(line(f'M{x} {y} L{f(x+math.cos(r)*30)} {f(y+math.sin(r)*30)}',C4,s*0.5,0.7))
     return ''.join(o)
@@ -197,7 +196,7 @@ def screwdriver_close(d,s,with_shaft,tip):
     rnd=rng('screwdriver'); o=[]
     hd='M-44 130 L44 130 Q50 230 40 316 Q40 336 20 336 L-20 336 Q-40 336 -40 316 Q-50 230 -44 130 Z'
     # ribs of the handle lit on one side, the clear plastic's inner glow, the end's dome, the knurled ferrule
-    rib=''.join(line(f'M{x+4} 152 L{x+4} 316',YEL,s*0.5,0.45) for x in (-18,0,18))
+    rib=''.join(line(f'M{x+5} 152 L{x+5} 316',mix(YEL,RED,0.3),s*0.9,0.55)+line(f'M{x-5} 152 L{x-5} 316',R0,s*0.7,0.5) for x in (-18,0,18))
     o.append(clipped(d,path(hd),rib+f'<path d="M-22 150 Q-26 230 -20 310" stroke="{mix(YEL,"#ffffff",0.4)}" stroke-width="10" opacity="0.35" filter="{d.blur(4)}" fill="none"/>'
         +f'<path d="{hd}" fill="none" stroke="#000000" stroke-width="16" opacity="0.35" filter="{d.blur(5)}" transform="translate(6 0)"/>'
         +f'<ellipse cx="0" cy="330" rx="34" ry="10" fill="{R0}" opacity="0.5"/>'+line('M-24 326 Q0 318 24 326',YEL,s*0.5,0.6)
@@ -205,7 +204,7 @@ def screwdriver_close(d,s,with_shaft,tip):
     o.append(''.join(line(f'M{x} 99 L{x} 127',C1,s*0.35,0.6) for x in range(-22,24,5)))
     o.append(line('M-24 100 L24 100',HI,s*0.5,0.8))
     if with_shaft:
-        o.append(line(f'M6 96 L6 {tip+34}',C2,s*0.6,0.6))
+        o.append(line(f'M6 96 L6 {tip+34}',C2,s*0.8,0.7)+line(f'M-9 96 L-9 {tip+36}','#ffffff',s*0.5,0.7))
         o.append(line(f'M-12 {tip+30} L12 {tip+30}',C2,s*0.5,0.7))
         o.append(glint(-6,tip+60,8,0.8))
     return ''.join(o)
@@ -230,10 +229,143 @@ def falk_close(d,s,body):
     rnd=rng('falk'); o=[]
     el=path(body)
     # the hexagon bar's two long faces, the claw's split, rust blooming along the shaft, scratches from prying
-    o.append(clipped(d,el,f'<path d="M-230 260 L160 -128" stroke="{C1}" stroke-width="14" opacity="0.45"/>'
-        +f'<path d="M-240 230 L150 -158" stroke="{C4}" stroke-width="6" opacity="0.5"/>'
+    o.append(clipped(d,el,f'<path d="M-226 254 L166 -138" stroke="{C0}" stroke-width="16" opacity="0.5"/>'
+        +f'<path d="M-238 232 L152 -156" stroke="{HI}" stroke-width="5" opacity="0.6"/>'
         +rust(d,rnd,-60,62,22,8)+rust(d,rnd,72,-40,16,6)+rust(d,rnd,-170,200,14,5,0.6)+rust(d,rnd,190,-160,12,4,0.6)
         +scratches(rnd,-200,-150,220,240,26,s,HI,0.4,-45,(10,30))))
     o.append(line('M232 -150 L244 -146',OL,s*0.7)+line('M212 -176 Q236 -184 246 -162',HI,s*0.5,0.7))
     o.append(line('M-256 244 L-214 236',C4,s*0.5,0.8))
+    return ''.join(o)
+def plate_close(d,s):
+    rnd=rng('plate'); o=[]
+    top=rect(-230,-230,420,420,6)
+    # each tread lozenge raised: a shadow on its lower side; the plate's rim worn bright, rust where water stood
+    for i in range(5):
+        for j in range(5):
+            x=-180+i*80+(20 if j%2 else 0); y=-170+j*80
+            if x>150: continue
+            o.append(line(f'M{x-20} {y+15} L{x+18} {y-9}',OL,s*0.6,0.45))
+    o.append(clipped(d,top,rust(d,rnd,170,176,30,9)+rust(d,rnd,-214,60,16,5,0.6)+rust(d,rnd,60,186,14,5,0.6)
+        +scratches(rnd,-220,-220,180,180,34,s,'#ffffff',0.35)
+        +f'<rect x="-230" y="-230" width="420" height="420" rx="6" fill="none" stroke="#000000" stroke-width="18" opacity="0.35" filter="{d.blur(6)}" transform="translate(8 8)"/>'))
+    side=path(P([(190,-230),(230,-190),(230,230),(-190,230),(-230,190),(190,190)]))
+    o.append(clipped(d,side,''.join(line(f'M{x} 190 L{x+40} 230',C0,s*0.4,0.5) for x in range(-220,200,14))+rust(d,rnd,214,120,16,5,0.7)))
+    # hex bolt heads in their washers
+    for x,y in [(-195,-195),(155,-195),(-195,155),(155,155)]:
+        hx=P([(x+math.cos(math.radians(30+60*k))*11,y+math.sin(math.radians(30+60*k))*11) for k in range(6)])
+        o.append(f'<path d="{hx}" fill="{C4}" stroke="{OL}" stroke-width="{f(s*0.45)}"/>'+fillp(P([(x,y),(x+math.cos(math.radians(210))*11,y+math.sin(math.radians(210))*11),(x+math.cos(math.radians(270))*11,y+math.sin(math.radians(270))*11)]),'#ffffff',0.5))
+    return ''.join(o)
+def star_close(d,s):
+    rnd=rng('star'); o=[]
+    # cast iron under red paint: the paint worn through at the knobs, the hub's turned ring, the socket's depth
+    for i in range(5):
+        a=math.radians(-90+72*i); x,y=200*math.cos(a),200*math.sin(a)
+        ch=P([(x+math.cos(t/6*6.283+i)*rnd.uniform(12,22)+14,y+math.sin(t/6*6.283+i)*rnd.uniform(10,20)+10) for t in range(6)])
+        o.append(fillp(ch,C3,0.85)+fillp(ch,C1,0.25))
+        o.append(glint(x-20,y-22,9,0.7))
+        o.append(line(f'M{f(x*0.45+math.cos(a+1.57)*20)} {f(y*0.45+math.sin(a+1.57)*20)} L{f(x*0.8+math.cos(a+1.57)*20)} {f(y*0.8+math.sin(a+1.57)*20)}',R0,s*0.8,0.6))
+    o.append(f'<circle cx="0" cy="0" r="40" fill="none" stroke="{R0}" stroke-width="{f(s*0.6)}"/>'+f'<circle cx="-1" cy="-1" r="44" fill="none" stroke="{mix(RED,PAPER,0.4)}" stroke-width="{f(s*0.4)}" opacity="0.6"/>')
+    o.append(fillp(P([(-24,-24),(24,-24),(14,-14),(-14,-14)]),'#000000',0.55)+fillp(P([(-24,-24),(-14,-14),(-14,14),(-24,24)]),'#000000',0.3)
+        +fillp(P([(24,24),(14,14),(-14,14),(-24,24)]),C2,0.6)+f'<rect x="-14" y="-14" width="28" height="28" fill="#000000" opacity="0.5"/>')
+    o.append(''.join(f'<circle cx="{f(rnd.uniform(-180,180))}" cy="{f(rnd.uniform(-190,170))}" r="{f(rnd.uniform(1.5,3))}" fill="{R0}" opacity="0.4"/>' for _ in range(0)))
+    return ''.join(o)
+def valve_close(d,s,els):
+    rnd=rng('valve'); o=[]
+    cl=''.join(els)
+    o.append(f'<g clip-path="{d.clip(cl)}">'+rust(d,rnd,150,110,24,8)+rust(d,rnd,-120,160,18,6,0.6)+rust(d,rnd,40,-60,12,4,0.6)
+        +scratches(rnd,-200,-200,200,200,30,s,'#ffffff',0.3)
+        +f'<circle cx="8" cy="8" r="188" fill="none" stroke="#000000" stroke-width="18" opacity="0.35" filter="{d.blur(6)}"/></g>')
+    for a in (45,135,225,315):
+        r=math.radians(a); c,sn=math.cos(r),math.sin(r)
+        o.append(line(f'M{f(c*80-sn*10)} {f(sn*80+c*10)} L{f(c*160-sn*10)} {f(sn*160+c*10)}',HI,s*0.8,0.5))
+    o.append(f'<circle cx="0" cy="0" r="60" fill="none" stroke="{C1}" stroke-width="{f(s*0.6)}"/>'+f'<circle cx="-1.5" cy="-1.5" r="64" fill="none" stroke="{HI}" stroke-width="{f(s*0.4)}" opacity="0.6"/>')
+    o.append(glint(-150,-110,12,0.8))
+    return ''.join(o)
+def bolt_close(d,s):
+    rnd=rng('bolt'); o=[]
+    shank=rect(-48,-90,96,300,10)
+    # thread crests catching the light, rust down in the roots, the head's three faces and chamfer
+    o.append(clipped(d,shank,''.join(line(f'M-46 {y+11} L46 {y+3}',HI,s*0.5,0.55) for y in range(-70,200,26))
+        +rust(d,rnd,20,150,16,6,0.55)+rust(d,rnd,-20,40,10,4,0.45)
+        +f'<rect x="10" y="-90" width="40" height="300" fill="#000000" opacity="0.25" filter="{d.blur(6)}"/>'))
+    o.append(fillp(P([(-55,-200),(-110,-130),(-92,-130),(-44,-192)]),'#ffffff',0.3)+fillp(P([(55,-200),(110,-130),(92,-130),(44,-192)]),'#000000',0.25))
+    o.append(line('M-108 -112 L108 -112',C2,s*0.4,0.6)+fillp(P([(40,-130),(110,-130),(110,-90),(40,-90)]),'#000000',0.2)+fillp(P([(-110,-130),(-40,-130),(-40,-90),(-110,-90)]),'#ffffff',0.15))
+    o.append(glint(-60,-170,10,0.8))
+    return ''.join(o)
+def ball_close(d,s):
+    rnd=rng('ball'); o=[]
+    el=circ(0,0,198)
+    # rubber: a faint mould seam, scuffs, the band's raised edges, a soft highlight and the shade turning away
+    o.append(clipped(d,el,f'<path d="M-200 -8 Q0 70 200 -8" fill="none" stroke="{R0}" stroke-width="{f(s*0.4)}" opacity="0.5"/>'
+        +line('M-220 -40 Q0 40 220 -40',mix(YEL,'#ffffff',0.5),s*0.5,0.7)+line('M-220 20 Q0 100 220 20',R1,s*0.6,0.6)
+        +f'<circle cx="40" cy="40" r="200" fill="none" stroke="#000000" stroke-width="60" opacity="0.3" filter="{d.blur(18)}"/>'
+        +f'<ellipse cx="-80" cy="-120" rx="60" ry="34" fill="#ffffff" opacity="0.18" filter="{d.blur(12)}" transform="rotate(-35 -80 -120)"/>'
+        +scratches(rnd,-170,-170,170,170,18,s,R0,0.35,None,(6,18))))
+    return ''.join(o)
+def glove_close(d,s,els):
+    rnd=rng('glove'); o=[]
+    cl=''.join(els)
+    # creases across the finger joints and the palm, the rubber's sheen, a grip texture of small bumps
+    cr=''
+    for x0,y0 in [(-96,-120),(-28,-150),(40,-130),(100,-80),(-96,-60),(-26,-70),(42,-60)]:
+        cr+=line(f'M{x0-20} {y0} Q{x0} {y0+8} {x0+20} {y0}',R1,s*0.6,0.6)+line(f'M{x0-18} {y0+4} Q{x0} {y0+12} {x0+18} {y0+4}',mix(YEL,'#ffffff',0.5),s*0.4,0.5)
+    bumps=''.join(f'<circle cx="{x}" cy="{y}" r="{f(s*0.9)}" fill="{R1}" opacity="0.35"/>' for x in range(-90,100,22) for y in range(40,180,22) if (x//22+y//22)%2==0)
+    o.append(f'<g clip-path="{d.clip(cl)}">'+cr+bumps+line('M-80 120 Q-20 150 60 110',R1,s*0.7,0.5)
+        +f'<path d="M-110 200 L-110 -40 Q-110 -110 -60 -120" fill="none" stroke="#ffffff" stroke-width="16" opacity="0.22" filter="{d.blur(6)}"/></g>')
+    return ''.join(o)
+def pencil_close(d,s):
+    rnd=rng('pencil'); o=[]
+    # the grade printed on one face, the cut wood's grain, the lead's shine, the eraser worn down on one side
+    o.append(g(line('M0 -6 L0 6 M0 0 L8 0 M8 -6 L8 6 M14 -6 L14 6 L20 6 Q23 3 20 0 L14 0 M20 0 Q23 -3 20 -6 L14 -6',OL,s*0.5,0.8),'translate(40 80) rotate(-45)'))
+    o.append(line('M180 -100 L238 -140 M190 -88 L246 -130',W0,s*0.4,0.6))
+    o.append(line('M252 -150 L266 -166',HI,s*0.5,0.9))
+    o.append(fillp('M-200 270 Q-190 250 -170 262 Q-172 290 -192 292 Z','#000000',0.2))
+    o.append(line('M-172 246 L-140 278',mix(C4,'#ffffff',0.5),s*0.5,0.7))
+    o.append(scratches(rnd,-100,-40,150,180,8,s,PAPER,0.4,-45,(8,20)))
+    return ''.join(o)
+def knife_close(d,s):
+    rnd=rng('knife'); o=[]
+    bl=path('M-40 40 L210 -210 Q250 -250 256 -230 Q240 -140 30 90 Z')
+    # the ground edge as a bright bevel, scratches on the flat, the handle's grain and its worn finish
+    o.append(clipped(d,bl,line('M20 86 Q230 -120 254 -226',HI,s*3,0.55)+line('M10 78 Q222 -128 250 -232',C2,s*0.5,0.6)
+        +scratches(rnd,-20,-200,220,60,20,s,'#ffffff',0.3,-45,(10,34))))
+    hd=path('M-60 60 L-220 220 Q-250 250 -228 268 Q-206 284 -180 258 L-20 100 Z')
+    gr=''.join(line(f'M{-60+k*5} {70+k*5} Q{-120+k*5} {150+k*3} {-220+k*6} {240+k*3}',W0,s*0.4,0.6) for k in range(-4,6,2))
+    o.append(clipped(d,hd,gr+f'<path d="M-50 100 L-200 250" stroke="#000000" stroke-width="14" opacity="0.3" filter="{d.blur(4)}"/>'))
+    o.append(glint(220,-210,9,0.8))
+    return ''.join(o)
+def needle_close(d,s):
+    return line('M-190 180 L150 -150',HI,s*0.5,0.9)+glint(-120,120,10,0.7)+line('M192 -186 L206 -172',HI,s*0.4,0.8)
+def picture_close(d,s):
+    rnd=rng('photo'); o=[]
+    ph=rect(-250,-200,500,400,6)
+    # a glossy print: the lamp's reflection across it, scuffed corners, a crease and the paper's age
+    o.append(clipped(d,ph,f'<path d="M-260 -40 L40 -220" stroke="#ffffff" stroke-width="70" opacity="0.12" filter="{d.blur(20)}"/>'
+        +line('M150 -200 Q160 -20 120 200',C4,s*0.5,0.4)
+        +''.join(fillp(P([(x+dx*22,y),(x,y),(x,y+dy*22)]),mix(PAPER,C4,0.5),0.9) for x,y,dx,dy in [(-250,-200,1,1),(250,200,-1,-1)])
+        +scratches(rnd,-240,-190,240,190,16,s,'#ffffff',0.35)
+        +f'<rect x="-250" y="-200" width="500" height="400" fill="{R2}" opacity="0.06"/>'))
+    return ''.join(o)
+def tag_close(d,s):
+    tag=path('M-250 90 L-130 90 L-110 110 L-110 240 L-250 240 Z')
+    return (clipped(d,tag,f'<path d="M-250 90 L-130 90 L-110 110 L-110 240" fill="none" stroke="#ffffff" stroke-width="8" opacity="0.3" filter="{d.blur(3)}"/>'
+        +f'<rect x="-250" y="90" width="140" height="150" fill="none" stroke="#000000" stroke-width="14" opacity="0.3" filter="{d.blur(5)}" transform="translate(5 5)"/>'
+        +line('M-240 226 L-120 226',PAPER,s*0.5,0.5))
+        +f'<circle cx="-180" cy="110" r="12" fill="none" stroke="{C3}" stroke-width="{f(s*0.8)}"/>'+glint(-128,146,9,0.95))
+def memo2_close(d,s,torn):
+    rnd=rng('memo 2'); o=[]
+    el=path(torn)
+    o.append(clipped(d,el,fibres(rnd,-250,-300,250,300,110,s)+stain(d,170,220,50,s)
+        +f'<path d="M-260 -10 L260 10" stroke="#000000" stroke-width="{f(s*6)}" opacity="0.1" filter="{d.blur(s*2.5)}"/>'+line('M-240 -4 L250 14',mix(PAPER,'#ffffff',0.6),s*0.5,0.7)
+        +f'<path d="{torn}" fill="none" stroke="{C4}" stroke-width="10" opacity="0.25" filter="{d.blur(4)}"/>'))
+    # the torn edge's loose fibres
+    o.append(''.join(line(f'M{-250+(10 if i%2 else -4)} {-300+i*30} l{-6} {rnd.uniform(-4,4)}',PAPER,s*0.5,0.8) for i in range(1,20,2)))
+    return ''.join(o)
+def candy_close(d,s,cx,cy,R):
+    rnd=rng('candy'); o=[]
+    el=circ(cx,cy,R-s/2)
+    # hard sugar: sparkling grains, the head's gloss and the depth of the glass-like candy at its rim
+    o.append(clipped(d,el,f'<circle cx="{cx+30}" cy="{cy+30}" r="{R}" fill="none" stroke="{R0}" stroke-width="40" opacity="0.35" filter="{d.blur(12)}"/>'
+        +''.join(f'<circle cx="{f(cx+rnd.uniform(-R,R)*0.8)}" cy="{f(cy+rnd.uniform(-R,R)*0.8)}" r="{f(rnd.uniform(1.5,3))}" fill="#ffffff" opacity="{f(rnd.uniform(0.4,0.8))}"/>' for _ in range(26))))
+    o.append(glint(cx-110,cy-100,14,0.9)+glint(cx+120,cy+60,7,0.6))
     return ''.join(o)

@@ -54,6 +54,7 @@ def steel_plate(d,s):
         o.append(sh(circ(x,y,16),C3,s*0.75)); o.append(line(f'M{x-8} {y-4} A9 9 0 0 1 {x+4} {y-9}',HI,s*0.6))
     o.append(line('M-218 170 L-218 -218 L170 -218',HI,s*0.9,0.9))
     o.append(line('M-120 60 L-60 20 M40 110 L120 70',C4,s*0.5,0.9))
+    if d.close: o.append(plate_close(d,s))
     return ''.join(o)
 def switch_piece(d,s,pose):
     gb=d.lg(C3,C1); gp=d.lg(YEL,R2); o=[]
@@ -84,6 +85,7 @@ def glove(d,s):
     for d_ in ['M-100 -180 L-104 -60','M-36 -228 L-36 -80','M28 -200 L30 -70','M88 -130 L96 -40','M-100 60 Q-110 120 -96 170']:
         o.append(line(d_,PAPER,s*1.4,0.45))
     o.append(line('M-56 0 L-56 60 M8 -4 L8 50 M70 8 L70 54',R1,s*0.6,0.8))
+    if d.close: o.append(glove_close(d,s,els))
     return ''.join(o)
 def memo_folded(d,s):
     gp=d.lg(PAPER,mix(PAPER,C4,0.5)); o=[]
@@ -91,9 +93,11 @@ def memo_folded(d,s):
     o.append(sh(path(body),gp,s))
     o.append(sh(path(P([(130,-140),(190,-90),(136,-80)])),mix(PAPER,C4,0.7),s*0.8))
     o.append(line('M-10 -130 L4 136',C4,s*0.8))
-    for y in (-70,-30,10):
-        o.append(line(f'M-150 {y} q20 -10 40 0 t40 0 t40 0',C3,s*0.8))
-    o.append(line('M40 -60 q20 -10 40 0 t40 0 M40 -20 q20 -10 40 0',C3,s*0.8))
+    # the handwriting: waves at an icon's size, words of ink close up
+    if not d.close:
+        for y in (-70,-30,10):
+            o.append(line(f'M-150 {y} q20 -10 40 0 t40 0 t40 0',C3,s*0.8))
+        o.append(line('M40 -60 q20 -10 40 0 t40 0 M40 -20 q20 -10 40 0',C3,s*0.8))
     o.append(line('M-168 126 L-176 -110 L120 -130',mix(PAPER,'#ffffff',0.5),s*0.7,0.9))
     if d.close: o.append(memo_folded_close(d,s,body))
     return ''.join(o)
@@ -107,7 +111,7 @@ def memo_open(d,s):
     o.append(fillp(P([(-258,4),(0,2),(0,298),(-258,296)]),C4,0.13))
     o.append(line('M2 -294 L0 298 M-262 2 L268 0',C4,s*0.7))
     # handwriting
-    for y,w in [(-240,380),(-200,300),(-160,340)]:
+    for y,w in [(-240,380),(-200,300),(-160,340)] if not d.close else []:
         o.append(line(f'M-200 {y} '+' '.join(f'q15 -12 30 0 t30 0' for _ in range(w//60)),C2,s*0.8))
     for i,(x,y) in enumerate(MEMO_SLOTS):
         o.append(f'<rect x="{x-72}" y="{y-72}" width="144" height="144" rx="10" fill="none" stroke="{C3}" stroke-width="{f(s*0.8)}" stroke-dasharray="14 10"/>')
@@ -145,6 +149,7 @@ def star_handle(d,s):
         o.append(line(f'M{f(x-26)} {f(y-10)} A28 28 0 0 1 {f(x-6)} {f(y-28)}',PAPER,s*0.9,0.7))
     o.append(sh(circ(0,0,50),mix(RED,R0,0.5),s*0.8))
     o.append(sh(rect(-24,-24,48,48,4),C0,s*0.8))
+    if d.close: o.append(star_close(d,s))
     return ''.join(o)
 def lighter_body(d,s,open_):
     gm=d.lg(HI,C2); o=[]
@@ -203,6 +208,7 @@ def candy_head(d,s,bites=0):
     o.append(f'<g clip-path="{cl}">'+line(f'M{cx} {cy} A30 30 0 0 1 {cx+30} {cy} A60 60 0 0 1 {cx-60} {cy} A100 100 0 0 1 {cx+100} {cy} A140 140 0 0 1 {cx-140} {cy} A175 175 0 0 1 {cx+175} {cy}',PAPER,22,0.85)+line(f'M{cx+30} {cy} A60 60 0 0 1 {cx-60} {cy} M{cx+100} {cy} A140 140 0 0 1 {cx-140} {cy}',YEL,10,0.8)+'</g>')
     for x,y in [(-60,-190),(90,-40),(-120,-20),(40,40),(110,-170)]:
         o.append(f'<circle cx="{x}" cy="{y}" r="6" fill="{TEAL}" opacity="0.9"/>')
+    if d.close: o.append(candy_close(d,s,cx,cy,R))
     o.append(line(f'M{cx-150} {cy-40} A160 160 0 0 1 {cx-40} {cy-150}','#ffffff',s*2.5,0.45))
     return ''.join(o)
 BITES=[[(130,-230,70)],[(130,-230,70),(180,-110,66)],[(130,-230,70),(180,-110,66),(30,-270,72)],[(130,-230,70),(180,-110,66),(30,-270,72),(150,10,80),(-90,-260,60)]]
@@ -304,6 +310,7 @@ def ball(d,s):
     o.append(sh(circ(0,0,200),gb,s))
     cl=d.clip(circ(0,0,198))
     o.append(f'<g clip-path="{cl}">'+sh(path('M-220 -40 Q0 40 220 -40 L220 20 Q0 100 -220 20 Z'),YEL,s*0.8)+'</g>')
+    if d.close: o.append(ball_close(d,s))
     o.append(line('M-140 -110 A170 170 0 0 1 -30 -170',PAPER,s*3,0.5))
     return ''.join(o)
 def ball_half(d,s,side):
@@ -328,6 +335,7 @@ def bomb_key(d,s):
     o.append(sh(path('M-250 90 L-130 90 L-110 110 L-110 240 L-250 240 Z'),d.lg(mix(RED,YEL,0.2),R0),s))
     o.append(sh(circ(-180,110,8),C0,s*0.6))
     o.append(sh(circ(-186,186,34),OL,s*0.5)); o.append(line('M-162 160 Q-150 140 -130 146',PAPER,s*1.1)); o.append(f'<circle cx="-128" cy="146" r="7" fill="{YEL}"/>')
+    if d.close: o.append(tag_close(d,s))
     o.append(g(small_key(d,s),'translate(40 -40) scale(1.2)'))
     return ''.join(o)
 def wrench(d,s):
@@ -351,6 +359,7 @@ def bolt(d,s):
     o.append(sh(path(P([(-110,-130),(110,-130),(110,-90),(-110,-90)])),C3,s))
     o.append(line('M-40 -130 L-40 -90 M40 -130 L40 -90',C2,s*0.7))
     o.append(line('M-90 -136 L-48 -190 L40 -190',PAPER,s*0.8,0.7))
+    if d.close: o.append(bolt_close(d,s))
     return ''.join(o)
 def valve(d,s):
     gm=d.lg(C4,C1); o=[]
@@ -363,6 +372,7 @@ def valve(d,s):
         r=math.radians(a); o.append(line(f'M{f(166*math.cos(r))} {f(166*math.sin(r))} L{f(210*math.cos(r))} {f(210*math.sin(r))}',C2,s*0.6,0.8))
     o.append(sh(rect(-34,-34,68,68,4),C0,s)); o.append(line('M-34 -34 L-20 -20 M34 -34 L20 -20',C2,s*0.5))
     o.append(fillp(P([(-34,-34),(34,-34),(20,-20),(-20,-20)]),OL,0.6))
+    if d.close: o.append(valve_close(d,s,els))
     return ''.join(o)
 BOTTLE='M-40 -200 L40 -200 L40 -160 L34 -160 L34 -100 Q130 -70 130 10 L130 270 Q130 300 100 300 L-100 300 Q-130 300 -130 270 L-130 10 Q-130 -70 -34 -100 L-34 -160 L-40 -160 Z'
 def bottle_glass(d,s):
@@ -393,12 +403,14 @@ def picture(d,s):
     inner+=f'<ellipse cx="130" cy="20" rx="62" ry="42" fill="none" stroke="{RED}" stroke-width="{f(s*1.3)}" transform="rotate(-8 130 20)"/>'
     o.append(f'<g clip-path="{cl}">{inner}</g>')
     o.append(line('M-236 180 L-236 -186 L236 -186',mix(PAPER,'#ffffff',0.6),s*0.7))
+    if d.close: o.append(picture_close(d,s))
     return g(''.join(o),'rotate(-5)')
 def needle(d,s):
     o=[]
     o.append(sh(path('M-230 236 L196 -196 Q212 -210 224 -198 Q236 -186 222 -170 L-226 240 Z'),d.lg(HI,C3),s))
     o.append(sh(ell(200,-180,12,5,'rotate(-45 200 -180)'),C0,s*0.4))
     o.append(line('M-200 200 L170 -170',PAPER,s*0.7,0.9))
+    if d.close: o.append(needle_close(d,s))
     return ''.join(o)
 def pencil(d,s):
     o=[]
@@ -409,6 +421,7 @@ def pencil(d,s):
     o.append(sh(path(P([(-150,210),(-110,250),(-140,280),(-180,240)])),C4,s))
     o.append(line('M-160 222 L-122 260 M-170 232 L-132 270',C2,s*0.6))
     o.append(sh(path('M-180 240 L-140 280 Q-160 310 -190 296 Q-214 272 -180 240 Z'),RED,s))
+    if d.close: o.append(pencil_close(d,s))
     return ''.join(o)
 MEMO2_SLOTS=[(-130,-150),(40,-150),(210,-150),(-130,90),(40,90),(210,90)]
 MEMO2_SLOTS=[(x-40,y+20) for x,y in MEMO2_SLOTS]
@@ -420,6 +433,7 @@ def memo2_page(d,s):
     o.append(line('M-190 -300 L-190 300',mix(RED,PAPER,0.4),s*0.5,0.8))
     for i,(x,y) in enumerate(MEMO2_SLOTS):
         o.append(line(f'M{x-60} {y+112} L{x+60} {y+112}',C2,s*0.5,0.6))
+    if d.close: o.append(memo2_close(d,s,torn))
     o.append(fillp('M-220 -290 L240 -290 L240 290 L-220 290 Z',C2,0.06))
     return ''.join(o)
 def knife(d,s):
@@ -430,4 +444,5 @@ def knife(d,s):
     o.append(sh(path('M-60 60 L-220 220 Q-250 250 -228 268 Q-206 284 -180 258 L-20 100 Z'),d.lg(W1,W0),s))
     for t in (0.3,0.65): x=-60+(-220+60)*t; y=60+(220-60)*t; o.append(sh(circ(x+14,y+18,8),C4,s*0.5))
     o.append(line('M-70 70 L-210 210',mix(W1,PAPER,0.4),s*0.8,0.7))
+    if d.close: o.append(knife_close(d,s))
     return ''.join(o)
