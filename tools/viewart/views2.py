@@ -5,6 +5,7 @@ from base import *
 import place, sofa, bomb, drawer, switcher, safety, rack
 import fan as fanart
 import washroom
+import vault
 
 # the left wall: the washroom door group takes the wall's left part, the shelter and the exit door stand right of it
 SHELTER_DX = 64; EXIT_DX = 46
@@ -277,15 +278,8 @@ def room_back():
     touch(V, 'VIEW_Time_Bomb', 100, 552, 212, 164, 'the bomb case and memo on the table')
 
 def heavy_door(d):
-    o = [R(430, 252, 260, 493, d.lg('#7a838c', '#3f464c', 0, 0, 0.5, 1), 2, True, 4), lit_rect(430, 252, 260, 493, op=0.35)]
-    for y in (300, 500, 700):
-        o.append(L([(440, y), (680, y)], '#2b2f33', 4))
-    for x in (446, 674):
-        for y in range(270, 740, 40):
-            o.append(C(x, y, 3.5, '#a3abb3', False))
-    o.append(C(560, 410, 34, 'none', OL, 12)); o.append(C(560, 410, 34, 'none', '#a3abb3', 6))
-    o.append(L([(526, 410), (594, 410)], '#a3abb3', 6)); o.append(L([(560, 376), (560, 444)], '#a3abb3', 6))
-    return ''.join(o)
+    # the vault door as its own view draws it, at the back wall's size
+    return vault.leaf(d, 430, 252, 260, 493, close=False)
 
 def room_left():
     V = 'Room_Left'

@@ -4,7 +4,7 @@ layout_b.json beside this script (docs/art-views-B.md lists it)."""
 import json, math
 from lib import *
 import fan as fanart
-import place, safety
+import place, safety, vault
 from base import *
 
 CX = CY = 540  # view centre in picture coordinates
@@ -303,16 +303,7 @@ def faucet():
 HD = (290, 100, 500, 800)   # door leaf x0, y0, w, h in the Heavy_Door view; floor at 900
 
 def door_leaf(d, x0, y0, w, h):
-    o = [R(x0, y0, w, h, d.lg('#7a838c', '#3f464c', 0, 0, 0.5, 1), 2, True, 4), lit_rect(x0, y0, w, h, op=0.35, inset=8)]
-    for k in (0.2, 0.6, 0.9):
-        o.append(L([(x0 + 16, y0 + h * k), (x0 + w - 16, y0 + h * k)], '#2b2f33', 5))
-    for x in (x0 + 24, x0 + w - 24):
-        for y in range(int(y0 + 30), int(y0 + h - 20), 56):
-            o.append(C(x, y, 5, '#a3abb3', False))
-    cx, cy = x0 + w / 2, y0 + h * 0.36
-    o.append(C(cx, cy, 64, 'none', OL, 18)); o.append(C(cx, cy, 64, 'none', '#a3abb3', 10))
-    o.append(L([(cx - 64, cy), (cx + 64, cy)], '#a3abb3', 10)); o.append(L([(cx, cy - 64), (cx, cy + 64)], '#a3abb3', 10))
-    return ''.join(o)
+    return vault.leaf(d, x0, y0, w, h)
 
 def pipe_room(d, x0, y0, w, h):
     o = [R(x0, y0, w, h, '#0d0f11', 0, False)]

@@ -196,6 +196,66 @@ def shelter_door(d, dx=0):
     return ''.join(o)
 
 
+def shelter_character(d):
+    """what makes the shelter a place someone meant to wait in: the lamp's warm pool, a pipe under the ceiling, a shelf
+    of supplies over the bench, days scratched into the wall, a vent, the shelter sign and an intercom"""
+    rnd = random.Random(71)
+    o = [C(540, 60, 260, d.rg([(0, '#ffe9a8', 0.28), (1, '#ffe9a8', 0)]), False),
+         E(540, 980, 420, 70, '#ffe9a8', False, extra=f' fill-opacity="0.08" filter="{d.blur(24)}"')]
+    # the supply pipe with its brackets, either side of the door frame
+    for x0, x1 in ((0, 256), (824, 1080)):
+        o.append(R(x0, 100, x1 - x0, 22, d.lg(CON[3], CON[1]), 0, True, 3))
+        o.append(L([(x0 + 2, 106), (x1 - 2, 106)], MET, 2, ' stroke-opacity="0.5"'))
+        for bx in range(x0 + 60, x1, 120): o.append(R(bx, 92, 12, 38, CON[2], 2, True, 2))
+    # shelf of supplies over the bench
+    o.append(shadow(d, 140, 790, 120, 10, 0.4))
+    for sx in (34, 236): o.append(R(sx, 380, 10, 410, d.lg(CON[2], CON[0], 0, 0, 1, 0), 1, True, 3))
+    for sy in (470, 600, 730):
+        o.append(E(140, sy + 10, 104, 6, '#000000', False, extra=f' fill-opacity="0.35" filter="{d.blur(4)}"'))
+        o.append(R(30, sy, 220, 10, d.lg(CON[3], CON[1]), 1, True, 3))
+    # top: a first-aid box, three ration tins
+    o.append(R(52, 414, 80, 56, d.lg(PAPER, '#b9b2a0'), 4, True, 3))
+    o.append(P('M84 426 L100 426 L100 436 L110 436 L110 448 L100 448 L100 458 L84 458 L84 448 L74 448 L74 436 L84 436 Z', RED, True, 2))
+    for i, tx in enumerate((150, 180, 210)):
+        o.append(R(tx, 428, 26, 42, d.lg(MET, CON[2], 0, 0, 1, 0), 3, True, 2))
+        o.append(R(tx, 440, 26, 14, [YEL, RUST[2], TEAL][i], 0, True, 1.5))
+    # middle: folded blankets, a torch lying on its side
+    for k, col in enumerate(('#4d5b57', '#6a5a44', '#4a5563')):
+        o.append(R(50, 580 - k * 22, 108, 22, col, 8, True, 2.5))
+        o.append(L([(56, 586 - k * 22), (150, 586 - k * 22)], '#ffffff', 1.5, ' stroke-opacity="0.18"'))
+    o.append(R(172, 578, 54, 20, d.lg(CON[3], CON[1]), 6, True, 2.5) + R(222, 574, 14, 28, CON[1], 3, True, 2.5))
+    o.append(C(236, 588, 7, '#fff3b0', True, 2))
+    # bottom: water bottles
+    for bx in (52, 96, 140, 184):
+        o.append(P(f'M{bx} 730 L{bx} 686 Q{bx} 676 {bx + 10} 672 L{bx + 10} 660 L{bx + 24} 660 L{bx + 24} 672 Q{bx + 34} 676 {bx + 34} 686 L{bx + 34} 730 Z',
+                   TEAL, True, 2.5, ' fill-opacity="0.55"'))
+        o.append(R(bx + 9, 654, 16, 8, CON[1], 2, True, 2))
+        o.append(L([(bx + 7, 724), (bx + 7, 690)], '#ffffff', 2, ' stroke-opacity="0.4"'))
+    # days scratched into the wall beside the shelf
+    for gx in range(56, 216, 46):
+        for k in range(4):
+            x = gx + k * 7 + rnd.uniform(-1, 1)
+            o.append(L([(x, 322 + rnd.uniform(-2, 2)), (x + rnd.uniform(-2, 2), 352)], '#c9ced3', 2.5, ' stroke-opacity="0.55"'))
+        o.append(L([(gx - 4, 346), (gx + 26, 326)], '#c9ced3', 2.5, ' stroke-opacity="0.55"'))
+    # right wall: an air vent with its slats, the shelter sign, an intercom with its handset
+    o.append(R(852, 180, 160, 110, d.lg(CON[3], CON[1]), 6, True, 4))
+    for k in range(6): o.append(L([(866, 196 + k * 16), (998, 196 + k * 16)], OL, 5) + L([(866, 200 + k * 16), (998, 200 + k * 16)], MET, 1.5, ' stroke-opacity="0.4"'))
+    for bx, by in ((862, 190), (1002, 190), (862, 280), (1002, 280)): o.append(bolt(bx, by, 4))
+    o.append(R(864, 330, 136, 96, '#1a2a2c', 6, True, 4))
+    o.append(P(poly([(932, 344), (980, 380), (884, 380)]), 'none', TEAL, 5))
+    o.append(C(932, 388, 8, TEAL, False) + P('M922 416 L926 398 L938 398 L942 416', 'none', TEAL, 5))
+    o.append(R(884, 480, 76, 104, d.lg(CON[3], CON[1]), 6, True, 4))
+    for gy in range(496, 540, 10):
+        for gx in range(898, 950, 10): o.append(C(gx, gy, 2.5, OL, False))
+    o.append(R(900, 548, 44, 24, CON[0], 4, True, 3) + C(958, 560, 5, RED, True, 2))
+    o.append(R(964, 500, 22, 70, d.lg(CON[2], CON[0]), 8, True, 3))
+    o.append(P('M975 570 ' + ' '.join(f'q{8 if k % 2 else -8} 6 0 12' for k in range(10)), 'none', OL, 3))
+    # the drain in the floor and the wear of feet before the door
+    o.append(E(720, 990, 50, 12, CON[0], True, 3) + ''.join(L([(690 + k * 12, 984), (690 + k * 12, 996)], OL, 3) for k in range(6)))
+    o.append(E(540, 950, 200, 24, CON[3], False, extra=f' fill-opacity="0.12" filter="{d.blur(10)}"'))
+    return ''.join(o)
+
+
 def evacuation_room_inside():
     V = 'Evacuation_Room_Inside'
     d = Doc(); o = room_base(d, floor=920, ceil=80, seed=15)
@@ -218,6 +278,7 @@ def evacuation_room_inside():
     o.append(L([(540, 0), (540, 40)], OL, 4))
     o.append(C(540, 56, 18, '#fff3b0', True, 3))
     o.append(P('M522 56 L558 56 M540 38 L540 74', 'none', '#565e66', 3))
+    o.append(shelter_character(d))
     o.append(vignette(d, 0.7))
     d.body = o
     write_c(V, 'bg', d, 0, 0, 1080, 1080, 'view background', 'Image raycast false')
