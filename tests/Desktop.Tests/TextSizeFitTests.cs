@@ -71,6 +71,9 @@ public sealed unsafe class TextSizeFitTests(ITestOutputHelper output)
                 KeyBindingsPanel.Open();
                 Walk(host.Scene.Root.FindChild(SettingsPanel.ObjectName)!);
                 Walk(host.Scene.Root.FindChild(KeyBindingsPanel.ObjectName)!);
+                // The advert banner at the bottom of the screen, drawn over every scene.
+                host.Run(3f);
+                Walk(SceneManager.Overlay.Root);
             }
             finally
             {

@@ -47,8 +47,9 @@ internal static class AdCards
             Box(card, "Play_Pill", new Vector2(415 * sx, 0), new Vector2(190 * sx, 80 * sy), Yellow);
         }
         Label(card, "Title", new Vector2(-40 * sx, 18 * sy), new Vector2(640 * sx, 50 * sy), GameTitle, 40 * sy, Yellow);
-        Label(card, "Note", new Vector2(-40 * sx, -24 * sy), new Vector2(640 * sx, 36 * sy),
-            nonPersonalized ? NonPersonalizedNote : Tagline, 28 * sy, nonPersonalized ? Paper : Grey);
+        // The line under the title reads at 12 px in a 450 × 800 window.
+        Label(card, "Note", new Vector2(-40 * sx, -26 * sy), new Vector2(640 * sx, 40 * sy),
+            nonPersonalized ? NonPersonalizedNote : Tagline, 31 * sy, nonPersonalized ? Paper : Grey);
         // The banner picture draws a play symbol on its pill; the flat stand-in needs the word.
         if (!Resources.PictureExists(BannerPicture))
             Label(card, "Play", new Vector2(430 * sx, 0), new Vector2(120 * sx, 60 * sy), Ja ? "遊ぶ" : "PLAY", 34 * sy, Dark);
