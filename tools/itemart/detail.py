@@ -369,3 +369,12 @@ def candy_close(d,s,cx,cy,R):
         +''.join(f'<circle cx="{f(cx+rnd.uniform(-R,R)*0.8)}" cy="{f(cy+rnd.uniform(-R,R)*0.8)}" r="{f(rnd.uniform(1.5,3))}" fill="#ffffff" opacity="{f(rnd.uniform(0.4,0.8))}"/>' for _ in range(26))))
     o.append(glint(cx-110,cy-100,14,0.9)+glint(cx+120,cy+60,7,0.6))
     return ''.join(o)
+def ball_half_close(d,s,sg,shell,hollow=False):
+    rnd=rng('half %d'%sg); o=[]
+    if hollow: return f'<path d="M{f(sg*4-30)} -120 A36 170 0 0 1 {f(sg*4+30)} -120" fill="none" stroke="{C2}" stroke-width="{f(s*0.7)}" opacity="0.8"/>'
+    # the shell turning from the lamp, the knife's drag marks across the cut rubber, the hollow's lit far wall
+    o.append(clipped(d,path(shell),f'<circle cx="{40*sg}" cy="40" r="200" fill="none" stroke="#000000" stroke-width="60" opacity="0.3" filter="{d.blur(18)}"/>'
+        +scratches(rnd,-170,-170,170,170,10,s,R0,0.35,None,(6,18))))
+    face=ell(0,0,52,196)
+    o.append(clipped(d,face,''.join(line(f'M{f(-50)} {f(y)} L{f(50)} {f(y+rnd.uniform(-6,6))}',R0,s*0.4,0.45) for y in range(-170,180,22))))
+    return ''.join(o)

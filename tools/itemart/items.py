@@ -320,7 +320,9 @@ def ball_half(d,s,side):
     cl=d.clip(path(shell))
     o.append(f'<g clip-path="{cl}">'+sh(path('M-220 -40 Q0 40 220 -40 L220 20 Q0 100 -220 20 Z'),YEL,s*0.8)+'</g>')
     o.append(sh(ell(0,0,52,196),mix(RED,R0,0.2),s))
+    if d.close: o.append(ball_half_close(d,s,sg,shell))
     o.append(sh(ell(sg*4,0,36,170),C0,s*0.7))
+    if d.close: o.append(ball_half_close(d,s,sg,shell,True))
     if sg<0: o.append(line('M-140 -110 A170 170 0 0 1 -30 -170',PAPER,s*3,0.5))
     return ''.join(o)
 def ball_split(d,s):

@@ -6,6 +6,7 @@ import place, sofa, bomb, drawer, switcher, safety, rack
 import fan as fanart
 import washroom
 import vault
+import random
 
 # the left wall: the washroom door group takes the wall's left part, the shelter and the exit door stand right of it
 SHELTER_DX = 64; EXIT_DX = 46
@@ -318,7 +319,8 @@ def room_left():
     d.add(hazard(d, 251, 700, 228, 40, 34))
     d.add(R(245, 560, 240, 22, '#6e3b22', 0, True, 4))
     d.add(R(345, 548, 40, 46, '#3c4248', 4, True, 4)); d.add(C(365, 566, 8, '#15181b', False))
-    d.add(C(365, 404, 10, '#5a1a16', True, 3)); d.add('</g>')
+    d.add(C(365, 404, 10, '#5a1a16', True, 3))
+    d.add(shutter_wear(d)); d.add('</g>')
     write(V, 'evacuation_shutter', d, 241 + SHELTER_DX, 381, 248, 368, 'Evacuation_Room_Shutter', 'hide Open_Evacuation_Room')
     d = Doc(); d.add('<g transform="translate(%d 0)">' % SHELTER_DX)
     d.add(R(245, 385, 240, 360, d.lg('#8b949b', '#4a5158', 0, 0, 0.5, 1), 2, True, 4))
@@ -344,6 +346,27 @@ def room_left():
     touch(V, 'VIEW_Sofa', *place.wide_rect('Sofa', 90, 300, 900, 556, pad=6), 'sofa')
     touch(V, 'VIEW_Safety_Switch_Sofa', *place.wide_rect('Sofa', *sofa.SWITCH, pad=10), 'switch on the right armrest; list after VIEW_Sofa so it lies on top')
     touch(V, 'VIEW_Washroom_Door', *place.wide_rect('Washroom_Door', 238, 96, 650, 804, pad=4), 'washroom door with its lock panel')
+
+def shutter_wear(d):
+    """the shelter's shutter as years left it: slats casting their edge, rust weeping from the locking bar, dents,
+    grime low down, lift handles, a cage over the dead lamp, the lock box bolted on"""
+    rnd = random.Random(41); o = []
+    for y in range(392, 700, 24):
+        o.append(L([(253, y + 19), (477, y + 19)], '#15181b', 2, ' stroke-opacity="0.5"'))
+    for _ in range(5):
+        x = rnd.uniform(262, 468)
+        o.append(R(x, 582, 4, rnd.uniform(30, 100), d.lg(RUST[1], RUST[1], op1=0.6, op2=0), 2, False))
+    for _ in range(4):
+        x = rnd.uniform(270, 460); y = rnd.uniform(420, 680)
+        o.append(E(x, y + 2, rnd.uniform(12, 20), rnd.uniform(5, 8), '#000000', False, extra=f' fill-opacity="0.14" filter="{d.blur(3)}"'))
+        o.append(P(f'M{f(x - 8)} {f(y - 3)} Q{f(x)} {f(y - 8)} {f(x + 8)} {f(y - 3)}', 'none', '#cfd6dc', 1.5, ' stroke-opacity="0.5"'))
+    o.append(R(251, 640, 228, 60, d.lg('#000000', '#000000', op1=0, op2=0.35), 0, False))
+    for hx in (284, 412):
+        o.append(R(hx, 684, 34, 10, d.lg('#cfd6dc', '#7a838c'), 4, True, 2.5))
+    o.append(C(365, 404, 15, 'none', '#3c4248', 3) + L([(351, 404), (379, 404)], '#3c4248', 2.5) + L([(365, 390), (365, 418)], '#3c4248', 2.5))
+    for bx, by in ((351, 554), (379, 554), (351, 588), (379, 588)): o.append(bolt(bx, by, 3))
+    o.append(L([(349, 552), (349, 590)], '#cfd6dc', 1.5, ' stroke-opacity="0.4"'))
+    return ''.join(o)
 
 def exit_door(d, x0, y0, w, h):
     o = [steel_door(d, x0, y0, w, h, ('#7a8a8c', '#454f54'))]
