@@ -378,3 +378,17 @@ def ball_half_close(d,s,sg,shell,hollow=False):
     face=ell(0,0,52,196)
     o.append(clipped(d,face,''.join(line(f'M{f(-50)} {f(y)} L{f(50)} {f(y+rnd.uniform(-6,6))}',R0,s*0.4,0.45) for y in range(-170,180,22))))
     return ''.join(o)
+def ring_back_close(d,s):
+    # the setting's cup seen from behind: its turned rim, the light falling into the opening, the four prongs' roots
+    o=[f'<circle cx="0" cy="-170" r="63" fill="none" stroke="{HI}" stroke-width="{f(s*0.5)}" opacity="0.6"/>',
+       clipped(d,circ(0,-170,52),f'<circle cx="10" cy="-160" r="52" fill="none" stroke="#000000" stroke-width="16" opacity="0.5" filter="{d.blur(5)}"/>')]
+    for a in (45,135,225,315):
+        r=math.radians(a); o.append(f'<circle cx="{f(math.cos(r)*56)}" cy="{f(-170+math.sin(r)*56)}" r="{f(s*1.3)}" fill="{HI}" stroke="{OL}" stroke-width="{f(s*0.4)}"/>')
+    o.append(glint(-44,-214,8,0.8))
+    return ''.join(o)
+def water_close(d,s):
+    rnd=rng('water')
+    # bubbles rising through the water, light rippling on the far wall of the glass
+    o=''.join(f'<circle cx="{f(rnd.uniform(-100,100))}" cy="{f(rnd.uniform(0,280))}" r="{f(rnd.uniform(2,6))}" fill="none" stroke="#ffffff" stroke-width="{f(s*0.4)}" opacity="0.55"/>' for _ in range(14))
+    o+=''.join(line(f'M{f(x)} {f(y)} q8 -6 16 0 t16 0',mix(TEAL,'#ffffff',0.6),s*0.5,0.45) for x,y in [(-60,40),(20,90),(-30,170),(40,230)])
+    return o

@@ -284,10 +284,11 @@ def ring_back(d,s):
     gs=d.lg(HI,C2); o=[ring_band(d,s)]
     o.append(sh(circ(0,-170,74),mix(C3,C2,0.4),s))
     o.append(sh(circ(0,-170,52),C0,s*0.7))
+    if d.close: o.append(ring_back_close(d,s))
     return ''.join(o)
 def ring_clasp(d,s):
     gs=d.lg(HI,C3)
-    return sh('<path d="M-120 -196 L-66 -196 A70 70 0 0 1 66 -196 L120 -196 L120 -144 L66 -144 A70 70 0 0 1 -66 -144 L-120 -144 Z M0 -224 A46 46 0 1 0 0 -116 A46 46 0 1 0 0 -224 Z" fill-rule="evenodd"/>',gs,s)+''.join(sh(circ(x,-170,11),C2,s*0.6)+line(f'M{x-6} -170 L{x+6} -170',OL,s*0.5) for x in (-96,96))+line('M-110 -186 L-70 -186',PAPER,s*0.7,0.8)
+    return sh('<path d="M-120 -196 L-66 -196 A70 70 0 0 1 66 -196 L120 -196 L120 -144 L66 -144 A70 70 0 0 1 -66 -144 L-120 -144 Z M0 -224 A46 46 0 1 0 0 -116 A46 46 0 1 0 0 -224 Z" fill-rule="evenodd"/>',gs,s)+''.join((screw(d,x,-170,11,s,20 if x<0 else 150) if d.close else sh(circ(x,-170,11),C2,s*0.6)+line(f'M{x-6} -170 L{x+6} -170',OL,s*0.5)) for x in (-96,96))+line('M-110 -186 L-70 -186',PAPER,s*0.7,0.8)
 def gem_back(d,s):
     gj=d.lg(mix(RED,PAPER,0.2),mix(RED,R0,0.6)); o=[]
     o.append(sh(circ(0,-170,40),gj,s*0.8))
@@ -388,7 +389,7 @@ def bottle_shine(d,s):
     return line('M-104 250 L-104 20 Q-104 -40 -50 -70',mix(TEAL,'#ffffff',0.7),s*2,0.55)+line('M96 40 L96 200',mix(TEAL,'#ffffff',0.7),s,0.4)
 def bottle_water(d,s):
     gw=d.lg(mix(TEAL,'#ffffff',0.2),mix(TEAL,C0,0.5)); cl=d.clip(path(BOTTLE))
-    return f'<g clip-path="{cl}">'+f'<path d="M-140 -30 Q-70 -46 0 -30 T140 -30 L140 310 L-140 310 Z" fill="{gw}" opacity="0.85"/>'+line('M-126 -30 Q-70 -46 0 -30 T126 -30',mix(TEAL,'#ffffff',0.6),s,0.9)+'</g>'+line('M-96 230 L-96 20',mix(TEAL,'#ffffff',0.8),s*1.6,0.6)
+    return f'<g clip-path="{cl}">'+f'<path d="M-140 -30 Q-70 -46 0 -30 T140 -30 L140 310 L-140 310 Z" fill="{gw}" opacity="0.85"/>'+line('M-126 -30 Q-70 -46 0 -30 T126 -30',mix(TEAL,'#ffffff',0.6),s,0.9)+(water_close(d,s) if d.close else '')+'</g>'+line('M-96 230 L-96 20',mix(TEAL,'#ffffff',0.8),s*1.6,0.6)
 def key_stuck(d,s):
     k=g(small_key(d,s*1/0.9,HI,C3),'translate(10 40) rotate(-62) scale(0.9)')
     return k+f'<path d="{BOTTLE}" fill="{TEAL}" opacity="0.18"/>'
